@@ -1,0 +1,67 @@
+namespace Vinehop.Engine;
+
+/// <summary>Loads the current app's assets and templates by content path, each once. Main thread only.</summary>
+public static class Assets
+{
+    public static ContentFolder Content => App.Current.Options.Content;
+
+    private static State Shared => App.State<State>();
+
+    /// <exception cref="ContentException">The file is missing or wrong.</exception>
+    public static T Load<T>(string path) where T : Asset => (T)Load(typeof(T), path);
+
+    /// <inheritdoc cref="Load{T}"/>
+    public static Asset Load(Type type, string path)
+    {
+        var state = Shared;
+        if (!state.Known.TryGetValue((type, path), out var known) || !known.TryGetTarget(out var asset))
+        {
+            asset = Read(type, path);
+            state.Known[(type, path)] = new WeakReference<Asset>(asset);
+        }
+
+        state.Held.Add(asset);
+        return asset;
+    }
+
+    /// <summary>The file's object, outside any scene and ready to be instantiated.</summary>
+    public static SceneObject LoadTemplate(string path)
+    {
+        var templates = Shared.Templates;
+        if (templates.TryGetValue(path, out var known)) return known;
+
+        try
+        {
+            return ObjectBuilder.BuildTemplate(path, template => templates[path] = template);
+        }
+        catch (ContentException)
+        {
+            templates.Remove(path);
+            throw;
+        }
+    }
+
+    /// <summary>Reads a file as a list, dictionary or authored record. The result is the caller's own.</summary>
+    public static T ReadData<T>(string path) => new ContentReader().Read<T>(Content.ReadJson(path));
+
+    /// <summary>Lets go of the assets that nothing else refers to; one that is still in use stays the same instance.</summary>
+    public static Operation ReleaseUnused() => Operation.Start(Shared.Held.Clear);
+
+    private static Asset Read(Type type, string path)
+    {
+        if (!Content.Exists(path)) throw new ContentException($"{path}: no such file");
+
+        var asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
+        asset.Path = path;
+        asset.Name = Path.GetFileNameWithoutExtension(path);
+        asset.Load(Content, path);
+        return asset;
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<(Type, string), WeakReference<Asset>> Known = [];
+        public readonly HashSet<Asset> Held = [];
+        public readonly Dictionary<string, SceneObject> Templates = [];
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vinehop.Engine;
+
+/// <summary>A field or property that content can set and that copies carry over.</summary>
+public sealed record AuthoredMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<Type, AuthoredMember[]> byType = new();
+
+    /// <summary>Base classes' members come first.</summary>
+    public static IReadOnlyList<AuthoredMember> Of(Type type) => byType.GetOrAdd(type, Discover);
+
+    /// <summary>An exact match, or else one that differs only in case.</summary>
+    public static AuthoredMember? Find(Type type, string name)
+    {
+        AuthoredMember? similar = null;
+        foreach (var member in Of(type))
+        {
+            if (member.Name == name) return member;
+            if (member.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) similar = member;
+        }
+
+        return similar;
+    }
+
+    private static AuthoredMember[] Discover(Type type) =>
+    [
+        .. type.BaseType is { } baseType ? Of(baseType) : [],
+        .. type.GetFields(Declared).Where(IsAuthored).Select(field => FromField(field.Name, field)),
+        .. type.GetProperties(Declared).Select(FromProperty).OfType<AuthoredMember>(),
+    ];
+
+    private static bool IsAuthored(FieldInfo field) =>
+        IsOffered(field, field.IsPublic && (!field.IsInitOnly || IsEvent(field.FieldType)));
+
+    private static bool IsOffered(MemberInfo member, bool byDefault) => byDefault
+        ? !member.IsDefined(typeof(NotAuthoredAttribute))
+        : member.IsDefined(typeof(AuthoredAttribute));
+
+    /// <summary>Events are declared read-only, yet their bindings are authored.</summary>
+    private static bool IsEvent(Type type) => type.IsAssignableTo(typeof(SceneEventBase));
+
+    private static AuthoredMember FromField(string name, FieldInfo field) => new(name, field.FieldType, field.GetValue, field.SetValue);
+
+    private static AuthoredMember? FromProperty(PropertyInfo property)
+    {
+        if (property.GetMethod is not { } getter || property.GetIndexParameters().Length > 0) return null;
+
+        if (property.SetMethod is { } setter)
+        {
+            return IsOffered(property, getter.IsPublic && setter.IsPublic)
+                ? new(property.Name, property.PropertyType, property.GetValue, property.SetValue)
+                : null;
+        }
+
+        return IsEvent(property.PropertyType)
+            && property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared) is { } field
+            ? FromField(property.Name, field)
+            : null;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Text.Json;
+
+namespace Vinehop.Engine;
+
+/// <summary>A value in a content file that knows where it stands, so that errors can say so.</summary>
+public sealed class ContentNode
+{
+    private readonly JsonElement json;
+    private readonly ContentNode? parent;
+    private readonly int index;
+    private ContentNode[]? children;
+
+    internal ContentNode(JsonElement json, string file) => (this.json, File, Key) = (json, file, "");
+
+    private ContentNode(JsonElement json, ContentNode parent, string key, int index)
+        : this(json, parent.File) => (this.parent, Key, this.index) = (parent, key, index);
+
+    public string File { get; }
+
+    /// <summary>Its name in the object that holds it; empty elsewhere.</summary>
+    public string Key { get; }
+
+    public bool IsNull => json.ValueKind == JsonValueKind.Null;
+
+    public bool IsText => json.ValueKind == JsonValueKind.String;
+
+    public bool IsNumber => json.ValueKind == JsonValueKind.Number;
+
+    public bool IsBool => json.ValueKind is JsonValueKind.True or JsonValueKind.False;
+
+    public bool IsArray => json.ValueKind == JsonValueKind.Array;
+
+    public bool IsObject => json.ValueKind == JsonValueKind.Object;
+
+    public string Text => IsText ? json.GetString()! : throw Error("expected a text");
+
+    public double Number => IsNumber ? json.GetDouble() : throw Error("expected a number");
+
+    public bool Bool => IsBool ? json.GetBoolean() : throw Error("expected true or false");
+
+    public string RawText => json.GetRawText();
+
+    public IReadOnlyList<ContentNode> Items => IsArray
+        ? children ??= [.. json.EnumerateArray().Select((item, i) => new ContentNode(item, this, "", i))]
+        : throw Error("expected a list");
+
+    public IReadOnlyList<ContentNode> Members => IsObject
+        ? children ??= [.. json.EnumerateObject().Select(member => new ContentNode(member.Value, this, member.Name, -1))]
+        : throw Error("expected an object");
+
+    private string Place => parent == null ? "$" : index < 0 ? $"{parent.Place}.{Key}" : $"{parent.Place}[{index}]";
+
+    public ContentNode? this[string key] => Members.FirstOrDefault(member => member.Key == key);
+
+    public ContentNode Required(string key) => this[key] ?? throw Error($"\"{key}\" is missing");
+
+    /// <summary>Lets a single value stand for a list of one.</summary>
+    public IReadOnlyList<ContentNode> ItemsOrSelf() => IsArray ? Items : [this];
+
+    /// <summary>Fails on a member of any other name.</summary>
+    public void Allow(params ReadOnlySpan<string> keys)
+    {
+        foreach (var member in Members)
+        {
+            if (!keys.Contains(member.Key)) throw member.Error($"unknown field \"{member.Key}\"");
+        }
+    }
+
+    public ContentException Error(string problem, Exception? cause = null) => new($"{File}: at {Place}: {problem}", cause);
+}

@@ -1,0 +1,18 @@
+namespace Vinehop.Engine;
+
+/// <summary>Crossing between the 3D of transforms and the 2D of physics and drawing.</summary>
+public static class Vectors
+{
+    extension(Vector3 vector)
+    {
+        public Vector2 XY => new(vector.X, vector.Y);
+    }
+
+    extension(Vector2 vector)
+    {
+        public Vector3 WithZ(float z) => new(vector, z);
+
+        /// <summary>The direction alone; zero for a vector too short to have one.</summary>
+        public Vector2 Normalized() => vector.LengthSquared() > 1e-10f ? Vector2.Normalize(vector) : Vector2.Zero;
+    }
+}

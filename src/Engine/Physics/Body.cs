@@ -1,0 +1,69 @@
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Vinehop.Engine;
+
+public enum BodyType
+{
+    Static,
+
+    /// <summary>Moved by its transform or its velocity, never by forces.</summary>
+    Kinematic,
+
+    Dynamic,
+}
+
+/// <summary>Puts its object under physics. Setting the transform's position or rotation changes that part of the pose only.</summary>
+public sealed class Body : Component
+{
+    private PhysicsProxy? proxy;
+
+    public BodyType Type { get; set => Configure(ref field, value); } = BodyType.Dynamic;
+
+    public float Mass { get; set => Configure(ref field, value); } = 1;
+
+    public float LinearDamping { get; set => Configure(ref field, value); }
+
+    public float AngularDamping { get; set => Configure(ref field, value); } = 0.05f;
+
+    /// <summary>Keeps a small fast body from passing through other moving bodies.</summary>
+    public bool IsBullet { get; set => Configure(ref field, value); }
+
+    /// <summary>Units per second. A body forgets its motion when it is deactivated.</summary>
+    [NotAuthored]
+    public Vector2 Velocity
+    {
+        get => Native?.LinearVelocity.FromNative() ?? default;
+        set => Native?.LinearVelocity = value.ToNative();
+    }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    [NotAuthored]
+    public float AngularVelocity
+    {
+        get => float.RadiansToDegrees(Native?.AngularVelocity ?? 0);
+        set => Native?.AngularVelocity = float.DegreesToRadians(value);
+    }
+
+    /// <summary>Joins on first use, so that a neighbour's creation notice can already set the body in motion.</summary>
+    internal NativeBody? Native => (proxy ??= Enabled && SceneObject.IsActive ? PhysicsWorld.Current.Join(this) : null)?.Synced();
+
+    /// <summary>Pushes throughout the next physics step.</summary>
+    public void AddForce(Vector2 force) => Native?.ApplyForce(force.ToNative());
+
+    /// <summary>Changes the velocity at once, by the impulse over the mass.</summary>
+    public void AddImpulse(Vector2 impulse) => Native?.ApplyLinearImpulse(impulse.ToNative());
+
+    protected override void OnEnable() => proxy ??= PhysicsWorld.Current.Join(this);
+
+    protected override void OnDisable()
+    {
+        PhysicsWorld.Current.Leave(this, proxy!);
+        proxy = null;
+    }
+
+    private void Configure<T>(ref T field, T value)
+    {
+        field = value;
+        proxy?.InvalidateShapes();
+    }
+}

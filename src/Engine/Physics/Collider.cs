@@ -1,0 +1,42 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Vinehop.Engine;
+
+/// <summary>A solid or trigger shape. It moves with the <see cref="Engine.Body"/> on its object, or else with its transform.</summary>
+public abstract class Collider : Component
+{
+    /// <summary>Keeps a shape valid while its object is scaled to nothing.</summary>
+    private protected const float SmallestExtent = 0.01f;
+
+    private PhysicsProxy? proxy;
+
+    private protected Collider()
+    {
+    }
+
+    /// <summary>The shape's centre, in the object's own units.</summary>
+    public Vector2 Offset { get; set => Reshape(ref field, value); }
+
+    /// <summary>A trigger reports overlaps and stops nothing.</summary>
+    public bool IsTrigger { get; set => Reshape(ref field, value); }
+
+    public PhysicsMaterial? Material { get; set => Reshape(ref field, value); }
+
+    public Body? Body => GetComponent<Body>();
+
+    internal abstract IEnumerable<Shape> CreateShapes(Vector2 scale);
+
+    protected override void OnEnable() => proxy = PhysicsWorld.Current.Join(this);
+
+    protected override void OnDisable()
+    {
+        PhysicsWorld.Current.Leave(this, proxy!);
+        proxy = null;
+    }
+
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        proxy?.InvalidateShapes();
+    }
+}

@@ -1,0 +1,84 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Vinehop.Engine;
+
+/// <summary>Turns the library's contacts between shapes into one begin, stays and one end for each pair of colliders.</summary>
+internal sealed class ContactTracker
+{
+    private readonly World world;
+    private List<Touch> previous = [];
+    private List<Touch> current = [];
+
+    public ContactTracker(World world)
+    {
+        this.world = world;
+
+        // A bounce can begin and end inside one step, and is then no longer in the world's list.
+        world.ContactManager.BeginContact += contact =>
+        {
+            Note(contact);
+            return true;
+        };
+    }
+
+    /// <summary>Sends the notices of the step just taken. The world is unlocked by now, so they may change it.</summary>
+    public void Deliver()
+    {
+        var contacts = world.ContactList;
+        for (var contact = contacts.Next; contact != contacts; contact = contact.Next)
+        {
+            if (contact.IsTouching) Note(contact);
+        }
+
+        foreach (var touch in current) Send(touch, Holds(previous, touch.A, touch.B) ? ContactPhase.Stay : ContactPhase.Begin);
+        foreach (var touch in previous)
+        {
+            if (!Holds(current, touch.A, touch.B)) Send(touch with { Point = null }, ContactPhase.End);
+        }
+
+        (previous, current) = (current, previous);
+        current.Clear();
+    }
+
+    private static bool Holds(List<Touch> touches, Collider a, Collider b)
+    {
+        foreach (var touch in touches)
+        {
+            if (touch.A == a && touch.B == b || touch.A == b && touch.B == a) return true;
+        }
+
+        return false;
+    }
+
+    private static void Send(Touch touch, ContactPhase phase)
+    {
+        var reversed = touch.Point is { } point ? point with { Normal = -point.Normal } : touch.Point;
+        Send(touch.A, new Collision(touch.B, reversed), phase);
+        Send(touch.B, new Collision(touch.A, touch.Point), phase);
+    }
+
+    private static void Send(Collider own, Collision collision, ContactPhase phase)
+    {
+        if (phase != ContactPhase.End && !collision.Other.IsLive) return;
+
+        var components = own.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsLive) components[i].Notify(phase, own.IsTrigger || collision.Other.IsTrigger, collision);
+        }
+    }
+
+    private void Note(Contact contact)
+    {
+        var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+        if (Holds(current, a, b)) return;
+
+        contact.GetWorldManifold(out var normal, out var points);
+        ContactPoint? point = contact.Manifold.PointCount > 0 ? new(points[0].FromNative(), normal.FromNative()) : null;
+        current.Add(new Touch(a, b, point));
+    }
+
+    /// <summary>The normal points from A to B.</summary>
+    private readonly record struct Touch(Collider A, Collider B, ContactPoint? Point);
+}

@@ -1,0 +1,134 @@
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
+namespace Vinehop.Engine;
+
+/// <summary>One object's body in the simulation, kept in step with its transform, <see cref="Body"/> and colliders.</summary>
+internal sealed class PhysicsProxy(Transform transform, NativeBody native)
+{
+    private readonly List<Collider> colliders = [];
+    private Body? body;
+    private bool shapesStale = true;
+    private Vector2 shapeScale;
+
+    // The pose before the last step, and what the transform held when we last looked or wrote.
+    private Vector2 previousPosition;
+    private float previousAngle;
+    private Vector2 shownPosition = new(float.NaN);
+    private Quaternion shownRotation;
+    private int shownVersion = -1;
+
+    public Transform Transform => transform;
+
+    public NativeBody Native => native;
+
+    public bool IsEmpty => body == null && colliders.Count == 0;
+
+    private bool Moves => native.BodyType != NativeBodyType.Static;
+
+    public void Add(Component part)
+    {
+        if (part is Collider collider) colliders.Add(collider);
+        else body = (Body)part;
+        InvalidateShapes();
+    }
+
+    public void Remove(Component part)
+    {
+        if (part is Collider collider) colliders.Remove(collider);
+        else body = null;
+        InvalidateShapes();
+    }
+
+    public void InvalidateShapes() => shapesStale = true;
+
+    /// <summary>Carries over whatever the program changed since the last look.</summary>
+    public NativeBody Synced()
+    {
+        if (transform.Version != shownVersion) TakeEditedPose();
+        if (shapesStale) Rebuild();
+        return native;
+    }
+
+    public void BeginStep()
+    {
+        Synced();
+        (previousPosition, previousAngle) = (native.Position.FromNative(), native.Rotation);
+    }
+
+    /// <summary>Writes the pose that lies so far between the last two steps to the transform.</summary>
+    public void Show(float progress)
+    {
+        if (body == null) return;
+
+        Synced();
+        if (!Moves) return;
+
+        transform.Position2D = Vector2.Lerp(previousPosition, native.Position.FromNative(), progress);
+        transform.Angle = float.RadiansToDegrees(float.Lerp(previousAngle, native.Rotation, progress));
+        RememberShownPose();
+    }
+
+    /// <summary>Position and rotation are taken separately: turning a body must not move it back to where it is drawn.</summary>
+    private void TakeEditedPose()
+    {
+        var (position, angle) = (native.Position.FromNative(), native.Rotation);
+        bool moved = transform.Position2D != shownPosition;
+        bool turned = transform.Rotation != shownRotation;
+        if (moved) previousPosition = position = transform.Position2D;
+        if (turned) previousAngle = angle = float.DegreesToRadians(transform.Angle);
+        if (moved || turned) native.SetTransform(position.ToNative(), angle);
+
+        shapesStale |= transform.WorldScale.XY != shapeScale;
+        RememberShownPose();
+    }
+
+    private void RememberShownPose() =>
+        (shownPosition, shownRotation, shownVersion) = (transform.Position2D, transform.Rotation, transform.Version);
+
+    private void Rebuild()
+    {
+        shapesStale = false;
+        shapeScale = transform.WorldScale.XY;
+
+        // Changing shapes shifts the centre of mass, for which the library would alter the velocity.
+        var velocity = native.LinearVelocity;
+        while (native.FixtureList.Count > 0) native.Remove(native.FixtureList[^1]);
+        foreach (var collider in colliders) AddFixtures(collider);
+
+        native.BodyType = body?.Type switch
+        {
+            BodyType.Dynamic => NativeBodyType.Dynamic,
+            BodyType.Kinematic => NativeBodyType.Kinematic,
+            _ => NativeBodyType.Static,
+        };
+        if (body == null) return;
+
+        native.LinearDamping = body.LinearDamping;
+        native.AngularDamping = body.AngularDamping;
+        native.IsBullet = body.IsBullet;
+        if (body.Type == BodyType.Dynamic) SetMass(body.Mass);
+        native.LinearVelocity = velocity;
+    }
+
+    private void AddFixtures(Collider collider)
+    {
+        foreach (var shape in collider.CreateShapes(shapeScale))
+        {
+            var fixture = native.CreateFixture(shape);
+            fixture.Tag = collider;
+            fixture.IsSensor = collider.IsTrigger;
+            fixture.Friction = collider.Material?.Friction ?? PhysicsMaterial.DefaultFriction;
+            fixture.Restitution = collider.Material?.Bounciness ?? 0;
+        }
+    }
+
+    /// <summary>Spreads the mass evenly over the shapes.</summary>
+    private void SetMass(float mass)
+    {
+        native.ResetMassData();
+        float inertia = native.Inertia * mass / native.Mass;
+        native.Mass = mass;
+        native.Inertia = inertia;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Vinehop.Engine;
+
+/// <summary>What lies outside the program, by interface. The host fills it before the app starts.</summary>
+public sealed class PlatformServices
+{
+    private readonly Dictionary<Type, object> services = [];
+
+    /// <summary>Adds a service, or replaces the one of the same interface.</summary>
+    public PlatformServices Set<T>(T service) where T : class
+    {
+        services[typeof(T)] = service;
+        return this;
+    }
+
+    public T Get<T>() where T : class => services.TryGetValue(typeof(T), out var service)
+        ? (T)service
+        : throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
+}

@@ -1,0 +1,43 @@
+using System.Collections;
+
+namespace Vinehop.Engine;
+
+/// <summary>Resumes the app's routines once a frame, in the order in which they were started.</summary>
+internal sealed class RoutineRunner
+{
+    private readonly List<Routine> routines = [];
+
+    public Routine Start(Component owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps);
+        if (!owner.Exists() || !owner.SceneObject.IsActive)
+        {
+            routine.Stop();
+            return routine;
+        }
+
+        routines.Add(routine);
+        routine.Step(Time.Frame);
+        return routine;
+    }
+
+    public void StopAll(Component owner)
+    {
+        // Stopping runs finally blocks, which may start routines of their own.
+        for (int i = 0, count = routines.Count; i < count; i++)
+        {
+            if (routines[i].Owner == owner) routines[i].Stop();
+        }
+    }
+
+    public void Resume(int frame)
+    {
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsRunning && routine.LastFrame != frame && !routine.Owner.IsDestroyed) routine.Step(frame);
+        }
+
+        routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Vinehop.Engine;
+
+/// <summary>Loads the current app's scenes and finds objects in them.</summary>
+public static class Scenes
+{
+    private const string BuildOrderFile = "scenes/order.json";
+
+    /// <summary>The scene that new objects go into.</summary>
+    public static Scene Active => Registry.Active;
+
+    /// <summary>The scene of objects that are kept across loads.</summary>
+    public static Scene Persistent => Registry.Persistent;
+
+    public static IReadOnlyList<Scene> Loaded => Registry.Loaded;
+
+    /// <summary>The names of the scenes, by build index.</summary>
+    public static IReadOnlyList<string> BuildOrder => Assets.ReadData<string[]>(BuildOrderFile);
+
+    private static SceneRegistry Registry => App.Current.Scenes;
+
+    /// <summary>Replaces the loaded scenes at the start of the next frame.</summary>
+    public static Operation Load(int buildIndex) => Operation.Start(() => LoadNow(BuildOrder[buildIndex]));
+
+    /// <summary>Adds a scene to the loaded ones at the start of the next frame.</summary>
+    public static Operation LoadAdditive(string name) => Operation.Start(() => LoadNow(name, additive: true));
+
+    /// <summary>Loads "scenes/<paramref name="name"/>.json" inside the call. For hosts: not to be called from a notice.</summary>
+    public static Scene LoadNow(string name, bool additive = false)
+    {
+        var roots = ObjectBuilder.BuildScene($"scenes/{name}.json");
+        var scene = new Scene(name, BuildOrder.ToList().IndexOf(name));
+        Registry.Open(scene, roots, additive);
+        return scene;
+    }
+
+    public static Scene? GetByName(string name) => Registry.Loaded.Find(scene => scene.Name == name);
+
+    /// <summary>Moves every object of one scene into another and unloads the first.</summary>
+    public static void Merge(Scene source, Scene destination)
+    {
+        if (source == destination) return;
+
+        foreach (var root in source.Roots.ToArray()) destination.Adopt(root);
+        if (source != Persistent && Loaded.Count > 2) Registry.Loaded.Remove(source);
+    }
+
+    /// <summary>The first active object of that name, depth first.</summary>
+    public static SceneObject? Find(string name) => FindAll<Transform>().Find(transform => transform.Name == name)?.SceneObject;
+
+    /// <summary>The first component of that kind on an active object.</summary>
+    public static T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
+
+    /// <summary>Every component of that kind, in tree order. It walks all objects: keep it off the frame path.</summary>
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class => Registry.FindAll<T>(includeInactive);
+
+    /// <summary>Calls a method on the active object of that name; a message that nothing receives is logged.</summary>
+    public static void SendMessage(string objectName, string method, object? argument = null)
+    {
+        if (Find(objectName)?.SendMessage(method, argument) != true)
+            PlatformLog.Warning($"Nothing on \"{objectName}\" received the message \"{method}\".");
+    }
+}
