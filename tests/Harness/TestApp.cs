@@ -117,6 +117,13 @@ public class TestApp : IDisposable
         Frame();
     }
 
+    /// <summary>Writes what the player would see now to a PNG file.</summary>
+    public void Screenshot(string path, int width = Engine.Screenshot.DefaultWidth)
+    {
+        App.MakeCurrent();
+        Engine.Screenshot.Save(path, width);
+    }
+
     public void Dispose()
     {
         App.Dispose();

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Vinehop.Engine;
+
+/// <summary>What a sprite shows: something that can be painted at any size.</summary>
+internal abstract class Artwork(Vector2 size)
+{
+    /// <summary>The authored size in pixels.</summary>
+    public Vector2 Size { get; } = size;
+
+    /// <summary>Changes whenever the picture does, so that rasters of the old one are not reused.</summary>
+    public virtual int Version => 0;
+
+    /// <summary>Paints the picture to fill <paramref name="area"/>, and nothing outside it.</summary>
+    public void Paint(SKCanvas canvas, SKRect area)
+    {
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / Size.X, area.Height / Size.Y);
+        PaintAtAuthoredSize(canvas);
+        canvas.Restore();
+    }
+
+    protected abstract void PaintAtAuthoredSize(SKCanvas canvas);
+}
+
+/// <summary>Plain white, from which filled shapes take their colour by tinting.</summary>
+internal sealed class BlankArtwork() : Artwork(Vector2.One)
+{
+    public static readonly BlankArtwork Instance = new();
+
+    protected override void PaintAtAuthoredSize(SKCanvas canvas) => canvas.Clear(SKColors.White);
+}
+
+/// <summary>A rectangle of a texture, measured from the texture's bottom left corner.</summary>
+internal sealed class TextureArtwork(Texture texture, Rect region) : Artwork(region.Size)
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    public override int Version => texture.Version;
+
+    protected override void PaintAtAuthoredSize(SKCanvas canvas) =>
+        canvas.DrawImage(texture.Image, -region.X, region.Y + region.Height - texture.Height, Sampling);
+}
+
+/// <summary>Vector art, whose text is not asked for until it is first painted.</summary>
+internal sealed class SvgArtwork(string name, Vector2 size, Func<string> readText) : Artwork(size)
+{
+    private SKPicture? picture;
+
+    protected override void PaintAtAuthoredSize(SKCanvas canvas)
+    {
+        try
+        {
+            picture ??= SvgLibrary.Parse(readText());
+        }
+        catch (InvalidDataException error)
+        {
+            PlatformLog.Error($"The sprite '{name}' cannot be drawn: {error.Message}");
+            return;
+        }
+
+        canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+    }
+}

@@ -1,0 +1,129 @@
+using SkiaSharp;
+
+namespace Vinehop.Engine;
+
+public sealed partial class Painter
+{
+    /// <summary>Stretches a sprite over a rectangle.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, Color color, Material? material = null) =>
+        Draw(sprite.Artwork, rect, color, material);
+
+    /// <summary>
+    /// Stretches the middle of a sprite and keeps its border at <paramref name="borderScale"/> units a pixel. Where the
+    /// rectangle is too small for that, the corners shrink and keep their shape.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect rect, Color color, Material? material = null, float borderScale = 1)
+    {
+        var (low, high) = BorderShares(sprite);
+        var size = sprite.Artwork.Size * borderScale;
+        float widthShare = Slices.Fit(rect.Width, size.X, low.X + high.X) / size.X;
+        size *= Math.Min(widthShare, Slices.Fit(rect.Height, size.Y, low.Y + high.Y) / size.Y);
+        var columns = Slices.Stretched(rect.X, rect.Width, size.X, low.X, high.X);
+        var rows = Slices.Stretched(rect.Y, rect.Height, size.Y, low.Y, high.Y);
+        Draw(sprite.Artwork, rect, columns, rows, color, material);
+    }
+
+    /// <summary>Repeats the middle of a sprite, at <paramref name="scale"/> units a pixel, within its border.</summary>
+    public void DrawTiled(Sprite sprite, Rect rect, Color color, Material? material, float scale, TileMode mode)
+    {
+        var (low, high) = BorderShares(sprite);
+        var size = sprite.Artwork.Size * scale;
+        var columns = Slices.Tiled(rect.X, rect.Width, size.X, low.X, high.X, mode);
+        var rows = Slices.Tiled(rect.Y, rect.Height, size.Y, low.Y, high.Y, mode);
+        Draw(sprite.Artwork, rect, columns, rows, color, material);
+    }
+
+    private static (Vector2 Low, Vector2 High) BorderShares(Sprite sprite)
+    {
+        var (left, bottom, right, top) = sprite.Border;
+        return (new Vector2(left, bottom) / sprite.Artwork.Size, new Vector2(right, top) / sprite.Artwork.Size);
+    }
+
+    /// <summary>
+    /// A slice with its picture measured in texels. Where the picture ends at the rectangle's edge, the slice reaches into
+    /// the raster's margin, which smooths that edge; wherever else it ends, it keeps clear of the margin, which would be a seam.
+    /// </summary>
+    private static Slice InTexels(Slice slice, float start, float length, float texels, float pixelsPerUnit)
+    {
+        const float WidestSmoothing = 2;
+        var (from, to) = (slice.From, slice.To);
+        float first = slice.PictureFrom * texels, last = Math.Max(slice.PictureTo * texels, first + 0.01f);
+        float unitsPerTexel = (to - from) / (last - first), reach = RasterCache.Margin / 2f;
+        bool smooth = unitsPerTexel * pixelsPerUnit <= WidestSmoothing;
+
+        if (slice.PictureFrom == 0 && smooth && from == start) (from, first) = (from - reach * unitsPerTexel, -reach);
+        else if (slice.PictureFrom == 0) first = Math.Min(0.5f, last / 2);
+
+        if (slice.PictureTo == 1 && smooth && to == start + length) (to, last) = (to + reach * unitsPerTexel, last + reach);
+        else if (slice.PictureTo == 1) last = Math.Max(last - 0.5f, first);
+
+        return new Slice(from, to, first, last);
+    }
+
+    private void Draw(Artwork artwork, Rect rect, Color color, Material? material) =>
+        Draw(artwork, rect, Slices.Whole(rect.X, rect.Width), Slices.Whole(rect.Y, rect.Height), color, material);
+
+    private void Draw(Artwork artwork, Rect rect, in Slices columns, in Slices rows, Color color, Material? material)
+    {
+        var tint = Tinted(color, material);
+        var density = PixelsPerUnit;
+        if (tint.Alpha == 0 || !(rect.Width * density.X > 0 && rect.Height * density.Y > 0) || !Sees(rect)) return;
+
+        var size = rasters.SizeFor(artwork, new Vector2(columns.PictureLength, rows.PictureLength) * density);
+        var key = new RasterKey(artwork, artwork.Version, size, SKColors.White, material is { Silhouette: true }, Alone: false);
+        if (material is { IsShaded: true })
+        {
+            DrawShaded(rasters.Get(key with { Alone = true }).Sheet, rect, tint, material);
+            return;
+        }
+
+        var raster = rasters.Get(onCpu ? key with { Tint = tint.WithAlpha(255) } : key);
+        for (int y = 0; y < rows.Count; y++)
+        {
+            var row = rows[y];
+            if (row.To <= row.From) continue;
+
+            row = InTexels(row, rect.Y, rect.Height, raster.Size.Y, density.Y);
+            for (int x = 0; x < columns.Count; x++)
+            {
+                var column = columns[x];
+                if (column.To > column.From)
+                    DrawCell(raster, InTexels(column, rect.X, rect.Width, raster.Size.X, density.X), row, tint);
+            }
+        }
+    }
+
+    private void DrawCell(in Raster raster, Slice column, Slice row, SKColor tint)
+    {
+        float left = raster.Origin.X, bottom = raster.Origin.Y + raster.Size.Y;
+        var texels = new SKRect(
+            left + column.PictureFrom, bottom - row.PictureTo, left + column.PictureTo, bottom - row.PictureFrom);
+        var area = new SKRect(column.From, row.To, column.To, row.From);
+        if (!onCpu)
+        {
+            AddQuad(raster.Sheet, area, texels, tint);
+            return;
+        }
+
+        imagePaint.Color = tint;
+        var flipped = area with { Top = -area.Top, Bottom = -area.Bottom };
+        BeginCanvas().DrawImage(raster.Sheet.Image, texels, flipped, Bilinear.Sampling, imagePaint);
+    }
+
+    private void DrawShaded(Sheet sheet, Rect rect, SKColor tint, Material material)
+    {
+        batch.Flush();
+        AddQuad(null, new SKRect(rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height), new SKRect(0, 0, 1, 1), tint);
+        material.ApplyShader(shaderPaint, sheet.Sampler);
+        batch.Flush(shaderPaint);
+    }
+
+    private void AddQuad(Sheet? sheet, SKRect area, SKRect texels, SKColor tint)
+    {
+        batch.BeginQuad(sheet);
+        batch.Corner(Vector2.Transform(new(area.Left, area.Top), toPixels), new(texels.Left, texels.Top), tint);
+        batch.Corner(Vector2.Transform(new(area.Right, area.Top), toPixels), new(texels.Right, texels.Top), tint);
+        batch.Corner(Vector2.Transform(new(area.Right, area.Bottom), toPixels), new(texels.Right, texels.Bottom), tint);
+        batch.Corner(Vector2.Transform(new(area.Left, area.Bottom), toPixels), new(texels.Left, texels.Bottom), tint);
+    }
+}
