@@ -24,6 +24,9 @@ public static class Assets
         return asset;
     }
 
+    /// <summary>An asset of the type that is loaded already, if there is one.</summary>
+    public static T? FindLoaded<T>() where T : Asset => Shared.Held.OfType<T>().FirstOrDefault();
+
     /// <summary>The file's object, outside any scene and ready to be instantiated.</summary>
     public static SceneObject LoadTemplate(string path)
     {

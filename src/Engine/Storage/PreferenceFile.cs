@@ -1,0 +1,143 @@
+using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
+
+namespace Vinehop.Engine;
+
+/// <summary>The SQLite database behind the preferences.</summary>
+internal sealed class PreferenceFile : IDisposable
+{
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    // A commit is in the write-ahead log when it returns, so it survives the process being killed.
+    private const string Setup = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID;
+        """;
+
+    private readonly SqliteConnection connection;
+
+    // A pooled connection would keep the file open after its app has ended.
+    private PreferenceFile(string source, SqliteOpenMode mode) => connection = new SqliteConnection(
+        new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false, DefaultTimeout = 1 }.ToString());
+
+    /// <summary>Opens the file, creating it if need be, and reads all of it.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public static PreferenceFile Open(string path, out Dictionary<string, object> values)
+    {
+        CreateForOwnerOnly(path);
+        var file = new PreferenceFile(path, SqliteOpenMode.ReadWrite);
+        try
+        {
+            file.connection.Open();
+            using var check = file.Command("PRAGMA quick_check");
+            if (check.ExecuteScalar() is not "ok") throw new InvalidDataException("its integrity check failed");
+
+            using var setup = file.Command(Setup);
+            setup.ExecuteNonQuery();
+            values = file.ReadAll();
+            return file;
+        }
+        catch (Exception error)
+        {
+            file.Dispose();
+            if (IsDamage(error)) throw new InvalidDataException(error.Message, error);
+            throw;
+        }
+    }
+
+    /// <summary>Reads a file on a disk that cannot be written.</summary>
+    public static Dictionary<string, object> ReadOnly(string path)
+    {
+        // SQLite creates the log's files even to read, unless told that the database cannot change. It then ignores
+        // the log, so that is only done when there is none.
+        var source = File.Exists(path + "-wal") ? path : $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
+        using var file = new PreferenceFile(source, SqliteOpenMode.ReadOnly);
+        file.connection.Open();
+        return file.ReadAll();
+    }
+
+    /// <summary>Moves the file and its log to a name that is not taken.</summary>
+    /// <returns>The new path.</returns>
+    public static string SetAside(string path)
+    {
+        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        {
+            if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+        }
+
+        return target;
+    }
+
+    /// <summary>Stores the keys' values, and deletes the keys that have none: all of them or nothing.</summary>
+    public void Write(IEnumerable<string> keys, Dictionary<string, object> values)
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var key in keys)
+        {
+            var exists = values.TryGetValue(key, out var value);
+            using var command = Command(
+                exists ? "REPLACE INTO preferences VALUES ($key, $value)" : "DELETE FROM preferences WHERE key = $key");
+            command.Parameters.AddWithValue("$key", key);
+            if (exists) command.Parameters.AddWithValue("$value", value);
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    // SQLITE_ERROR is what a database with some other table of our name answers.
+    private static bool IsDamage(Exception error) => error is SqliteException
+    {
+        SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_ERROR,
+    };
+
+    // SQLite gives its log files the permissions of the database.
+    private static void CreateForOwnerOnly(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+
+        if (!File.Exists(path)) File.Open(path, options).Dispose();
+        else if (!OperatingSystem.IsWindows()) Restrict(path);
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void Restrict(string path)
+    {
+        var mode = File.GetUnixFileMode(path);
+        try
+        {
+            if ((mode & ~OwnerOnly) != 0) File.SetUnixFileMode(path, mode & OwnerOnly);
+        }
+        catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+        {
+            // Some file systems have no permissions to set, and can be written all the same.
+            PlatformLog.Warning($"Cannot make {path} private: {error.Message}");
+        }
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private Dictionary<string, object> ReadAll()
+    {
+        using var command = Command("SELECT key, value FROM preferences");
+        using var rows = command.ExecuteReader();
+        var values = new Dictionary<string, object>();
+        while (rows.Read())
+        {
+            if (rows.GetValue(0) is string key) values[key] = rows.GetValue(1);
+        }
+
+        return values;
+    }
+}

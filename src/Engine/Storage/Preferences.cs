@@ -1,0 +1,27 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vinehop.Engine;
+
+/// <summary>Texts and integers kept by key across launches. Usable from any thread; it never throws over the disk.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.db";
+
+    private static PreferenceStore Store => App.State<PreferenceStore>().Opened();
+
+    public static bool HasKey(string key) => Store.Get(key) is not null;
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static string? GetString(string key, string? defaultValue = null) => Store.Get(key) as string ?? defaultValue;
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.Get(key) is long number ? (int)number : defaultValue;
+
+    public static void SetString(string key, string value) => Store.Set(key, value);
+
+    public static void SetInt(string key, int value) => Store.Set(key, (long)value);
+
+    public static void DeleteKey(string key) => Store.Set(key, null);
+
+    /// <summary>Changes go to disk as they are made; this tries again those that the disk refused.</summary>
+    public static void Save() => Store.Save();
+}
