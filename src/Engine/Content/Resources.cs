@@ -11,6 +11,9 @@ public static class Resources
     public static T? Load<T>(string name) where T : Asset => FileOf(name) is { } path ? Assets.Load<T>(path) : null;
 
     /// <inheritdoc cref="Load{T}"/>
+    public static Asset? Load(Type type, string name) => FileOf(name) is { } path ? Assets.Load(type, path) : null;
+
+    /// <inheritdoc cref="Load{T}"/>
     public static SceneObject? LoadTemplate(string name) => FileOf(name) is { } path ? Assets.LoadTemplate(path) : null;
 
     /// <summary>Every resource in and below a folder, which is expected to hold only that kind.</summary>

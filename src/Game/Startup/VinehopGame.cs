@@ -1,3 +1,5 @@
+using Vinehop.Sdk;
+
 namespace Vinehop;
 
 /// <summary>What a host needs to run the game, with or without a window.</summary>
@@ -14,5 +16,9 @@ public static class VinehopGame
         .Set(urlOpener);
 
     /// <summary>Runs what belongs to the loading of the app, then opens the first scene in the current app.</summary>
-    public static void Start() => Scenes.LoadNow(Scenes.BuildOrder[0]);
+    public static void Start()
+    {
+        KorvexerChecker.OnGameStartStatic();
+        Scenes.LoadNow(Scenes.BuildOrder[0]);
+    }
 }
