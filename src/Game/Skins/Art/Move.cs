@@ -1,0 +1,18 @@
+namespace Vinehop.Skins.Art;
+
+/// <summary>A looping movement that every figure can make: evenly spaced key poses, drawn as a number of frames.</summary>
+public sealed class Move
+{
+    public float Seconds { get; set; } = 1;
+    public int Frames { get; set; } = 1;
+    public List<Pose> Poses { get; set; } = [];
+
+    public Pose PoseAt(int frame)
+    {
+        var position = (float)frame * Poses.Count / Frames;
+        var index = (int)position;
+        var amount = position - index;
+        var eased = amount * amount * (3 - 2 * amount);
+        return Poses[index].Towards(Poses[(index + 1) % Poses.Count], eased);
+    }
+}
