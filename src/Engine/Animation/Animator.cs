@@ -1,0 +1,159 @@
+namespace Vinehop.Engine;
+
+/// <summary>Plays a controller on its object. Disabling it forgets the state and the parameters.</summary>
+public sealed class Animator : Component
+{
+    private readonly AnimatorParameters parameters = new();
+    private readonly Dictionary<AnimationClip, Action<float>[]> bindings = [];
+    private double elapsed;
+    private int eventsSent;
+    private AnimationClip? heldClip;
+
+    /// <summary>Another controller starts from its first state, with the parameters as they are.</summary>
+    public AnimatorController? Controller
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            field = value;
+            bindings.Clear();
+            Enter(null);
+            if (IsLive) Begin();
+        }
+    }
+
+    /// <summary>Plays on while the game is slowed or paused.</summary>
+    public bool RealTime { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Null while nothing plays.</summary>
+    public string? CurrentState { get; private set; }
+
+    public AnimationClip? CurrentClip => CurrentState is { } state ? Controller?.ClipOf(state) : null;
+
+    /// <summary>The passes of the current clip played so far; it goes on rising past 1.</summary>
+    public float NormalizedTime => CurrentClip is { Length: > 0 } clip ? (float)(elapsed / clip.Length) : 1;
+
+    /// <summary>Ahead of other late updates, which then see this frame's pose.</summary>
+    protected internal override int UpdateOrder => -100;
+
+    public int GetInteger(string name) => parameters[name];
+
+    public void SetInteger(string name, int value) => parameters[name] = value;
+
+    public bool GetBool(string name) => parameters[name] != 0;
+
+    public void SetBool(string name, bool value) => parameters[name] = value ? 1 : 0;
+
+    /// <summary>A trigger stays set until a transition uses it.</summary>
+    public void SetTrigger(string name) => parameters.SetTrigger(name);
+
+    public void ResetTrigger(string name) => parameters.ResetTrigger(name);
+
+    /// <summary>Plays a state from its start.</summary>
+    public void Play(string state)
+    {
+        if (Controller?.States.ContainsKey(state) != true)
+        {
+            PlatformLog.Warning($"{this} has no state \"{state}\".");
+            return;
+        }
+
+        Enter(state);
+        ShowPose();
+    }
+
+    protected override void OnEnable() => Begin();
+
+    protected override void OnDisable()
+    {
+        parameters.Clear();
+        Enter(null);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        elapsed += (RealTime ? Time.RealDelta : Time.Delta) * Speed;
+        ShowPose();
+        SendEvents();
+        if (TakeTransition()) ShowPose();
+    }
+
+    private void Begin()
+    {
+        if (Controller is not { States.Count: > 0 } controller) return;
+
+        Enter(CurrentState ?? controller.States.GetAt(0).Key);
+        ShowPose();
+        if (TakeTransition()) ShowPose();
+    }
+
+    private void Enter(string? state) => (CurrentState, elapsed, eventsSent, heldClip) = (state, 0, 0, null);
+
+    private bool TakeTransition()
+    {
+        if (CurrentClip is not { } clip) return false;
+
+        foreach (var transition in Controller!.Transitions)
+        {
+            if (transition.From != null && transition.From != CurrentState) continue;
+            if (transition.AtEnd && elapsed < clip.Length || !parameters.Satisfy(transition.When)) continue;
+
+            // A lasting condition on an any-state transition would otherwise restart its state every frame.
+            bool triggered = parameters.UseTriggers(transition.When);
+            if (transition.From == null && transition.To == CurrentState && !triggered) continue;
+
+            Enter(transition.To);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void ShowPose()
+    {
+        if (CurrentClip is not { } clip || clip == heldClip) return;
+
+        // A clip that has ended writes its last pose once and then leaves the properties to others.
+        bool ended = !Repeats(clip) && elapsed >= clip.Length;
+        if (ended) heldClip = clip;
+
+        float time = ended ? clip.Length : (float)(elapsed % clip.Length);
+        if (!bindings.TryGetValue(clip, out var setters)) bindings[clip] = setters = Bind(clip);
+        foreach (var set in setters) set(time);
+    }
+
+    // An event may change the state or the controller, so each turn of the loop starts from the current clip.
+    private void SendEvents()
+    {
+        while (CurrentClip is { Events.Length: > 0 } clip)
+        {
+            var (pass, index) = Math.DivRem(eventsSent, clip.Events.Length);
+            if (pass > 0 && !Repeats(clip) || elapsed == 0 || pass * clip.Length + clip.Events[index].Time > elapsed) return;
+
+            eventsSent++;
+            string method = clip.Events[index].Method;
+            if (!SceneObject.SendMessage(method)) ReportFault(clip, $"nothing receives the event \"{method}\"");
+        }
+    }
+
+    private static bool Repeats(AnimationClip clip) => clip.Loop && clip.Length > 0;
+
+    private Action<float>[] Bind(AnimationClip clip)
+    {
+        List<Action<float>> setters = [];
+        foreach (var track in clip.Tracks)
+        {
+            if (Transform.Find(track.Path) is { } target && track.Bind(target.SceneObject) is { } setter) setters.Add(setter);
+            else ReportFault(clip, $"nothing at \"{track.Path}\" has the animated property");
+        }
+
+        return [.. setters];
+    }
+
+    private void ReportFault(AnimationClip clip, string problem) =>
+        PlatformLog.Exception(new ContentException($"{this}, clip \"{clip.Name}\": {problem}"));
+}
