@@ -50,9 +50,25 @@ public static class Assets
     /// <summary>Lets go of the assets that nothing else refers to; one that is still in use stays the same instance.</summary>
     public static Operation ReleaseUnused() => Operation.Start(Shared.Held.Clear);
 
+    internal static bool Exists(string path) => Content.Exists(path) || GeneratorOf(path) != null;
+
+    /// <summary>The paths of the files and generated assets in and below a folder.</summary>
+    internal static IEnumerable<string> List(string folder) => Content.List(folder).Union(Shared.Generators
+        .SelectMany(generator => generator.Paths)
+        .Where(path => path.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal)));
+
+    private static IAssetGenerator? GeneratorOf(string path) => Shared.Generators.Find(generator => generator.Paths.Contains(path));
+
+    private static Asset Generate(Type type, string path)
+    {
+        var asset = GeneratorOf(path)?.Generate(path) ?? throw new ContentException($"{path}: no such file");
+        asset.Path = path;
+        return type.IsInstanceOfType(asset) ? asset : throw new ContentException($"{path}: not a {type.Name}");
+    }
+
     private static Asset Read(Type type, string path)
     {
-        if (!Content.Exists(path)) throw new ContentException($"{path}: no such file");
+        if (!Content.Exists(path)) return Generate(type, path);
 
         var asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
         asset.Path = path;
@@ -66,5 +82,8 @@ public static class Assets
         public readonly Dictionary<(Type, string), WeakReference<Asset>> Known = [];
         public readonly HashSet<Asset> Held = [];
         public readonly Dictionary<string, SceneObject> Templates = [];
+
+        public List<IAssetGenerator> Generators => field ??=
+            [.. App.Current.Options.Types.AssetGenerators.Select(Activator.CreateInstance).Cast<IAssetGenerator>()];
     }
 }

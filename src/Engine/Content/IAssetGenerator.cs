@@ -1,6 +1,6 @@
 namespace Vinehop.Engine;
 
-/// <summary>Makes assets in code for content paths that have no file. See <see cref="Assets.AddGenerator"/>.</summary>
+/// <summary>Makes assets in code for content paths that have no file. Each app makes one of every class that is one.</summary>
 public interface IAssetGenerator
 {
     /// <summary>The content paths that it answers for.</summary>

@@ -5,7 +5,7 @@ public static class Resources
 {
     private const string Folder = "resources/";
 
-    private static readonly string[] extensions = [".json", ".svg", ".png", ".sksl", ".txt"];
+    private static readonly string[] extensions = [".json", ".svg", ".png", ".sksl", ".txt", ""];
 
     /// <summary>Null when there is no such resource; a wrong one throws a <see cref="ContentException"/>.</summary>
     public static T? Load<T>(string name) where T : Asset => FileOf(name) is { } path ? Assets.Load<T>(path) : null;
@@ -18,8 +18,8 @@ public static class Resources
 
     /// <summary>Every resource in and below a folder, which is expected to hold only that kind.</summary>
     public static IReadOnlyList<T> LoadAll<T>(string folder) where T : Asset =>
-        [.. Assets.Content.List(Folder + folder).Select(Assets.Load<T>)];
+        [.. Assets.List(Folder + folder).Select(Assets.Load<T>)];
 
     private static string? FileOf(string name) =>
-        extensions.Select(extension => Folder + name + extension).FirstOrDefault(Assets.Content.Exists);
+        extensions.Select(extension => Folder + name + extension).FirstOrDefault(Assets.Exists);
 }

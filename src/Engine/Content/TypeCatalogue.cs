@@ -17,10 +17,13 @@ public sealed class TypeCatalogue
         {
             if (!byName.TryGetValue(type.Name, out var namesakes)) byName[type.Name] = namesakes = [];
             namesakes.Add(type);
+            if (type.IsClass && type.IsAssignableTo(typeof(IAssetGenerator))) AssetGenerators.Add(type);
         }
     }
 
     public IReadOnlyList<Assembly> Assemblies { get; }
+
+    internal List<Type> AssetGenerators { get; } = [];
 
     /// <summary>The types of that name, which may carry as much of its namespace as it takes to tell namesakes apart.</summary>
     public IEnumerable<Type> Named(string name) => byName.GetValueOrDefault(name[(name.LastIndexOf('.') + 1)..], [])

@@ -2,13 +2,14 @@ using System.Xml.Linq;
 
 namespace Vinehop.Skins.Art;
 
-/// <summary>Draws a figure in a pose as SVG.</summary>
+/// <summary>Draws a figure in a pose.</summary>
 public sealed class FigurePainter
 {
-    public const float UnitsPerWorldUnit = 200;
+    private const float UnitsPerPixel = 2;
 
     /// <summary>Half the side of a frame. All frames are the same size, so they can replace each other in a UI image.</summary>
-    public const float FrameExtent = 200;
+    private const float FrameExtent = 200;
+    private const float PortraitExtent = 156;
 
     private const float BodyHalfHeight = 44;
     private const float BallRadius = 64;
@@ -21,10 +22,17 @@ public sealed class FigurePainter
 
     private FigurePainter(Figure figure, Pose pose) => (this.figure, this.pose) = (figure, pose);
 
-    public static string Frame(Figure figure, Pose pose) => new FigurePainter(figure, pose).Paint().ToSvg(default, FrameExtent);
+    /// <summary>A frame of animation, pivoted at the figure's centre. It is not painted until it is first shown.</summary>
+    public static Sprite Frame(string name, Figure figure, Pose pose)
+    {
+        const float size = 2 * FrameExtent / UnitsPerPixel;
+        return Sprite.FromSvg(
+            name, new Vector2(size), new Vector2(0.5f), () => new FigurePainter(figure, pose).Paint().ToSvg(default, FrameExtent, size));
+    }
 
-    /// <summary>The figure cropped closely, for an icon.</summary>
-    public static string Portrait(Figure figure, Pose pose) => new FigurePainter(figure, pose).Paint().ToSvg(new(0, -8), 156);
+    /// <summary>The figure cropped closely to a square of so many pixels, for an icon.</summary>
+    public static Sprite Portrait(Figure figure, Pose pose, int size) =>
+        Sprite.FromSvg(figure.Name, new FigurePainter(figure, pose).Paint().ToSvg(new Vector2(0, -8), PortraitExtent, size));
 
     private Sketch Paint()
     {

@@ -1,6 +1,7 @@
 namespace Vinehop.Skins.Art;
 
 /// <summary>A looping movement that every figure can make: evenly spaced key poses, drawn as a number of frames.</summary>
+[Authored]
 public sealed class Move
 {
     public float Seconds { get; set; } = 1;

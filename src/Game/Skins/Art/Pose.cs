@@ -4,6 +4,7 @@ namespace Vinehop.Skins.Art;
 /// Where the parts of a figure are at one moment, in drawing units: 200 to a world unit, y down, origin at the
 /// figure's centre. Angles are degrees, clockwise. The defaults are a figure standing at ease.
 /// </summary>
+[Authored]
 public sealed record Pose
 {
     public Vector2 Body { get; set; } = new(0, 42);

@@ -51,12 +51,12 @@ internal sealed class Sketch
         svg.Append(layer.ToString(SaveOptions.DisableFormatting));
     }
 
-    /// <summary>The finished square picture, reaching <paramref name="extent"/> units each way from its centre.</summary>
-    public string ToSvg(Vector2 centre, float extent) =>
+    /// <summary>A square picture of so many pixels, reaching <paramref name="extent"/> units each way from its centre.</summary>
+    public string ToSvg(Vector2 centre, float extent, float size) =>
         $"""
-        <svg xmlns="http://www.w3.org/2000/svg" width="{2 * extent}" height="{2 * extent}"
-             viewBox="{centre.X - extent} {centre.Y - extent} {2 * extent} {2 * extent}">
-        <g fill="none" stroke-linecap="round" stroke-linejoin="round">{svg}</g>
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size} {size}">
+        <g transform="scale({size / (2 * extent)}) translate({extent - centre.X} {extent - centre.Y})"
+           fill="none" stroke-linecap="round" stroke-linejoin="round">{svg}</g>
         </svg>
         """;
 
