@@ -1,0 +1,20 @@
+namespace Korvex.Services.DevTools.Event;
+
+/// <summary>Base of components that listen to named events; their handlers stop when they are destroyed.</summary>
+public class ComponentListenerRef : Component, IListenerRef, IDisposable
+{
+    private readonly ListenerRef _listenerRef = new();
+
+    public bool IsDisposed() => _listenerRef.IsDisposed();
+
+    public void Dispose()
+    {
+        _listenerRef.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <inheritdoc cref="ListenerRef.Dispose(bool)"/>
+    public void Dispose(bool disposing) => _listenerRef.Dispose(disposing);
+
+    protected override void OnDestroy() => Dispose();
+}

@@ -1,0 +1,53 @@
+namespace Vinehop.Foundation;
+
+/// <summary>Holds the one instance of a scene singleton, finding it in the scene or creating it on first use.</summary>
+/// <param name="tag">Opens each log line.</param>
+/// <param name="noun">What the error about duplicates calls the instance.</param>
+/// <param name="keepsFound">Whether an instance found in the scene is made to survive scene loads too.</param>
+internal abstract class SceneSingletonSlot<T>(string tag, string noun, bool keepsFound) where T : Component, new()
+{
+    public T? _instance;
+    public bool applicationIsQuitting;
+
+    private readonly Lock _lock = new();
+
+    public T? FindOrCreate()
+    {
+        if (applicationIsQuitting)
+        {
+            PlatformLog.Warning(
+                $"[{tag}] Instance '{typeof(T)}' already destroyed on application quit. Won't create again - returning null.");
+            return null;
+        }
+
+        lock (_lock) return _instance.Exists() ? _instance : _instance = Find() ?? Create();
+    }
+
+    private T? Find()
+    {
+        var candidates = Scenes.FindAll<T>();
+        if (candidates is not [var found, ..]) return null;
+
+        if (candidates.Count > 1)
+        {
+            PlatformLog.Error($"[{tag}] Something went really wrong  - there should never be more than 1 {noun}! "
+                + "Reopenning the scene might fix it.");
+            return found;
+        }
+
+        if (keepsFound) found.SceneObject.KeepAcrossLoads();
+        PlatformLog.Info($"[{tag}] Using instance already created: {found.SceneObject.Name}");
+        return found;
+    }
+
+    private T Create()
+    {
+        var host = new SceneObject($"~{typeof(T)}");
+        host.KeepAcrossLoads();
+
+        // It is stored before its creation notice, which may ask for it.
+        var created = host.AddComponent<T>(component => _instance = component);
+        PlatformLog.Info($"[{tag}] An instance of {typeof(T)} is needed in the scene, so '{host.Name}' was created.");
+        return created;
+    }
+}
