@@ -90,7 +90,7 @@ public static class IntrospectionExtensions
     public static List<MethodInfo> GetPublicMethods(
         this object? obj, BindingFlags flags = PublicMembers, params string[] ignore) => obj.GetAllMethods(flags, ignore);
 
-    internal static IEnumerable<Type> SelfAndBases(Type? type)
+    internal static IEnumerable<Type> SelfAndBases(this Type? type)
     {
         for (; type is not null; type = type.BaseType) yield return type;
     }

@@ -47,7 +47,7 @@ public static class TypesGetter
     }
 
     public static bool IsSubclassOfRawGeneric(Type toCheck, Type generic) =>
-        IntrospectionExtensions.SelfAndBases(toCheck).Select(DefinitionOf).Contains(generic.GetGenericTypeDefinition());
+        toCheck.SelfAndBases().Select(DefinitionOf).Contains(generic.GetGenericTypeDefinition());
 
     private static Type? DefinitionOf(Type? type) => type is { IsGenericType: true } ? type.GetGenericTypeDefinition() : null;
 
