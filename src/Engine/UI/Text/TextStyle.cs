@@ -1,0 +1,14 @@
+using SkiaSharp;
+
+namespace Vinehop.Engine;
+
+/// <summary>What the tags in force make of a stretch of text.</summary>
+/// <param name="Scale">The size as a multiple of the label's.</param>
+/// <param name="Color">Replaces the label's colour, if set.</param>
+internal readonly record struct TextStyle(bool Bold, float Scale = 1, float Alpha = 1, SKColor? Color = null)
+{
+    public Typeface Typeface => Bold ? Typeface.Bold : Typeface.Medium;
+}
+
+/// <summary>One character, ready to be placed. Its advance is in ems of the label's size.</summary>
+internal readonly record struct Glyph(int CodePoint, ushort Id, float Advance, TextStyle Style);
