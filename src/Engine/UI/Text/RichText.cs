@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using SkiaSharp;
 
 namespace Vinehop.Engine;
 
@@ -39,7 +38,7 @@ internal static class RichText
         {
             "b" => style with { Bold = true },
             "/b" => style with { Bold = plain.Bold },
-            "color" when SKColor.TryParse(value.ToString(), out var color) => style with { Color = color },
+            "color" when Color.TryParse(value, out var color) => style with { Color = color },
             "/color" => style with { Color = plain.Color },
             "alpha" when value is ['#', .. var digits] && byte.TryParse(digits, NumberStyles.HexNumber, null, out byte alpha) =>
                 style with { Alpha = alpha / 255f },
