@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+
+namespace Vinehop.Desktop;
+
+/// <summary>An app in a window. Make it, open a scene, then <see cref="Run"/> it, all on the process's main thread.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const string IconPath = "art/icon.svg";
+
+    private readonly IDisposable? folderLock;
+    private readonly EventPump events;
+    private readonly FrameRenderer renderer;
+
+    /// <param name="findTypes">Runs on a spare thread while the window opens.</param>
+    /// <exception cref="HostException">There is no display, or the data folder cannot be had.</exception>
+    public DesktopHost(DesktopOptions options, ContentFolder content, Func<TypeCatalogue> findTypes)
+    {
+        string dataFolder = Path.GetFullPath(options.DataFolder);
+        folderLock = DataFolderLock.Take(dataFolder);
+        _ = Task.Run(SvgLibrary.WarmUp);
+        var types = Task.Run(findTypes);
+
+        Window = new Window(VinehopGame.Title);
+        var device = new DesktopDevice(Window, dataFolder, options.InstallMode);
+        App = new App(new AppOptions
+        {
+            Content = content,
+            DataFolder = dataFolder,
+            Calendar = TimeProvider.System,
+            Services = VinehopGame.CreateServices(device, new DesktopUrlOpener(OpenWithSystem)),
+            Types = types.Result,
+            Seed = options.Seed,
+        });
+        events = new EventPump(Window, App);
+        renderer = new FrameRenderer(Window.Gpu);
+    }
+
+    public Window Window { get; }
+
+    public App App { get; }
+
+    /// <exception cref="HostException">There is no content folder.</exception>
+    public static ContentFolder LocateContent() =>
+        new(ContentFolder.Locate() ?? throw new HostException($"the content folder is missing from {AppContext.BaseDirectory}."));
+
+    /// <summary>Plays at the app's target frame rate until the window is closed or the app quits.</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
+
+        // The icon waits for the first frame, as it would otherwise hold that up until the SVG parser is ready.
+        Frame(0);
+        Window.SetIcon(Assets.Load<Sprite>(IconPath).Texture);
+
+        var pacer = new FramePacer(TimeProvider.System, duration => SDL_DelayNS((ulong)duration.TotalNanoseconds));
+        while (!App.IsQuitRequested)
+        {
+            if (App.IsPaused) events.Wait();
+            else Frame(pacer.AwaitNextFrame(App.TargetFrameRate));
+        }
+    }
+
+    /// <summary>Takes in the window's events, then plays and shows one frame that lasts so many seconds.</summary>
+    public void Frame(double seconds)
+    {
+        events.Pump();
+        App.RunFrame(seconds);
+        var canvas = Window.BeginFrame();
+        renderer.Draw(canvas, Window.Letterbox.Area);
+        Window.Present();
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        renderer.Dispose();
+        Window.Dispose();
+        folderLock?.Dispose();
+    }
+
+    private static bool OpenWithSystem(string url) => SDL_OpenURL(url);
+
+    private static void CloseInstead(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        EventPump.RequestClose();
+    }
+}

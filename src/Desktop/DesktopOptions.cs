@@ -1,0 +1,15 @@
+namespace Vinehop.Desktop;
+
+/// <summary>What the player can choose on the command line.</summary>
+public sealed record DesktopOptions
+{
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        VinehopGame.Title);
+
+    public string DataFolder { get; init; } = DefaultDataFolder;
+
+    public InstallMode InstallMode { get; init; } = InstallMode.Store;
+
+    public int Seed { get; init; } = Random.Shared.Next();
+}
