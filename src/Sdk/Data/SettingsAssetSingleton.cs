@@ -1,0 +1,58 @@
+namespace Korvex.Tools.PelluxData;
+
+public interface IScriptableSingleton
+{
+    void OnInit();
+}
+
+/// <summary>A settings asset of which there is one, found among the resources by its type's name or else made empty.</summary>
+public abstract class SettingsAssetSingleton<T> : Asset, IScriptableSingleton where T : SettingsAssetSingleton<T>, new()
+{
+    public static T Instance
+    {
+        get
+        {
+            var state = Shared;
+            lock (state.Gate) return state.Instance ?? CreateOrFetchSettingsAsset();
+        }
+        set => Shared.Instance = value;
+    }
+
+    private static State Shared => App.State<State>();
+
+    public static T CreateCurrentInstance() => Instance;
+
+    /// <summary>Looks the asset up unless there is one already, and runs its <see cref="OnInit"/> either way.</summary>
+    public static T CreateOrFetchSettingsAsset()
+    {
+        var state = Shared;
+        lock (state.Gate)
+        {
+            var name = typeof(T).Name;
+            var instance = state.Instance ??=
+                Resources.Load<T>(name) ?? Assets.FindLoaded<T>() ?? Resources.Load<T>($"PelluxData/{name}") ?? new T();
+            instance.OnInit();
+            return instance;
+        }
+    }
+
+    public static string GetFilename() => $"{typeof(T).Name}.asset";
+
+    /// <summary>Only an authoring tool writes assets; in the game, changes stay in memory.</summary>
+    public static void SaveInstance() { }
+
+    /// <inheritdoc cref="SaveInstance"/>
+    public static void SaveAssets() { }
+
+    public abstract void OnInit();
+
+    /// <summary>The texts of a folder's files by their paths within it: JSON is easier to author unescaped.</summary>
+    private protected static IEnumerable<(string Path, string Text)> FilesIn(ContentFolder content, string folder) =>
+        content.List(folder).Select(file => (file[(folder.Length + 1)..], content.ReadText(file)));
+
+    private sealed class State
+    {
+        public readonly Lock Gate = new();
+        public T? Instance;
+    }
+}
