@@ -3,8 +3,6 @@ namespace Vinehop.Engine;
 /// <summary>Fades, slides and springs its object into place each time it is shown, in real time.</summary>
 public sealed class Entrance : UIElement, ILookModifier
 {
-    private const float Overshoot = 1.7f;
-
     /// <summary>The fade is over within this share of the movement.</summary>
     private const float FadeShare = 0.4f;
 
@@ -22,8 +20,8 @@ public sealed class Entrance : UIElement, ILookModifier
     {
         if (age >= Delay + Duration) return;
 
-        float progress = (age - Delay) / Duration, left = 1 - progress;
-        float remainder = left * left * ((Overshoot + 1) * left - Overshoot);
+        float progress = (age - Delay) / Duration;
+        float remainder = 1 - Ease.BackOut.Apply(progress);
         look.Alpha *= Math.Clamp(progress / FadeShare, 0, 1);
         look.Move(FromOffset * remainder);
         look.Scale(float.Lerp(1, FromScale, remainder), Center);
