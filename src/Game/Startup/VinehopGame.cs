@@ -13,7 +13,8 @@ public static class VinehopGame
     /// <summary>The host's own services, plus the ones that are the same on every host.</summary>
     public static PlatformServices CreateServices(IDevice device, IUrlOpener urlOpener) => new PlatformServices()
         .Set(device)
-        .Set(urlOpener);
+        .Set(urlOpener)
+        .AddLocalServices();
 
     /// <summary>Runs what belongs to the loading of the app, then opens the first scene in the current app.</summary>
     public static void Start()

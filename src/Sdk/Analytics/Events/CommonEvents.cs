@@ -1,0 +1,64 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Tools.Orvel;
+
+namespace Vinehop.Sdk;
+
+/// <summary>Session and menu events. The first menu event of a run counts the session.</summary>
+public static class CommonEvents
+{
+    public const string CACHE_KEY = "COMMON_EVENTS_CACHEKEY";
+
+    private const string SessionCountMember = "sessionCount";
+
+    private static State Shared => App.State<State>();
+
+    /// <summary>Reports the previous menu as closed and this one as opened.</summary>
+    public static void OpenMenu(string menu)
+    {
+        Init();
+        if (AnalyticsCenter.lastOpenedMenuName is { Length: > 0 } previous) CloseMenu(previous);
+
+        AnalyticsCenter.lastOpenedMenuName = menu;
+        Shared._lastOpenedMenuTime = GameTimer.GetTime();
+        AnalyticsCenter.SendGamePlayEvent("open menu", 1, new() { ["name"] = menu });
+    }
+
+    public static void CloseMenu(string menu)
+    {
+        Init();
+        var secondsOpen = GameTimer.GetTime() - Shared._lastOpenedMenuTime;
+        AnalyticsCenter.SendGamePlayEvent("close menu", secondsOpen, new() { ["name"] = menu, ["time"] = secondsOpen });
+    }
+
+    public static void Reachability() =>
+        AnalyticsCenter.SendGamePlayEvent("reachability", 1, new() { ["status"] = Platform.Device.Reachability.ToString() });
+
+    public static void SessionCountEvent()
+    {
+        AnalyticsCenter.SendDetailEvent("session count", Shared._sessionCount);
+        AnalyticsCenter.SetUserProperty("session count", Shared._sessionCount);
+    }
+
+    public static void SessionTimeEvent() => AnalyticsCenter.SendGamePlayEvent("session time", GameTimer.GetTime());
+
+    private static void Init()
+    {
+        if (Shared._alreadyInit) return;
+
+        Shared._alreadyInit = true;
+        Shared._sessionCount = (DataCache.GetJSONObject(CACHE_KEY)?[SessionCountMember].AsInt ?? 0) + 1;
+        Save();
+        Reachability();
+        SessionCountEvent();
+    }
+
+    private static void Save() => DataCache.CacheJSONObject(
+        CACHE_KEY, new JSONObject { [SessionCountMember] = Shared._sessionCount }, -1, TIME_UNIT.Milliseconds, keepOnLogout: true);
+
+    private sealed class State
+    {
+        public int _sessionCount;
+        public bool _alreadyInit;
+        public float _lastOpenedMenuTime;
+    }
+}

@@ -1,0 +1,70 @@
+using Korvex.Services.DevTools.Cache;
+
+namespace Vinehop.Sdk;
+
+/// <summary>Per mode: the highest level cleared, the attempts at the next one, and the replays of cleared ones.</summary>
+internal sealed class LevelCounters
+{
+    private const string RetriesMember = "numberOfRetries";
+    private const string ClearedMember = "lastStageCleared";
+    private const string AttemptsMember = "numberOfAttempt";
+
+    private readonly string cacheKey;
+    private readonly Dictionary<string, int> _lastStageCleared;
+    private readonly Dictionary<string, int> _numberOfAttempt;
+    private readonly Dictionary<string, int> _numberOfRetry;
+
+    public LevelCounters(string cacheKey)
+    {
+        this.cacheKey = cacheKey;
+        var stored = DataCache.GetJSONObject(cacheKey);
+        _numberOfRetry = Read(stored?[RetriesMember]);
+        _lastStageCleared = Read(stored?[ClearedMember]);
+        _numberOfAttempt = Read(stored?[AttemptsMember]);
+    }
+
+    public int Attempts(string mode) => _numberOfAttempt.GetValueOrDefault(mode);
+
+    public int Retries(string mode, int level) => _numberOfRetry.GetValueOrDefault(mode + level);
+
+    public bool IsCleared(string mode, int level) => _lastStageCleared.GetValueOrDefault(mode, -1) >= level;
+
+    public void CountStart(string mode, int level)
+    {
+        var replay = IsCleared(mode, level);
+        _lastStageCleared.TryAdd(mode, -1);
+        _numberOfAttempt[mode] = Attempts(mode) + (replay ? 0 : 1);
+        _numberOfRetry[mode + level] = Retries(mode, level) + (replay ? 1 : 0);
+    }
+
+    public void MarkCleared(string mode, int level)
+    {
+        _lastStageCleared[mode] = level;
+        _numberOfAttempt[mode] = 0;
+    }
+
+    public void Save()
+    {
+        var json = new JSONObject
+        {
+            [RetriesMember] = Write(_numberOfRetry),
+            [ClearedMember] = Write(_lastStageCleared),
+            [AttemptsMember] = Write(_numberOfAttempt),
+        };
+        DataCache.CacheJSONObject(cacheKey, json, -1, TIME_UNIT.Milliseconds, keepOnLogout: false);
+    }
+
+    private static Dictionary<string, int> Read(JSONNode? node)
+    {
+        Dictionary<string, int> counts = [];
+        foreach (var (key, value) in node as JSONObject ?? []) counts[key] = value.AsInt;
+        return counts;
+    }
+
+    private static JSONObject Write(Dictionary<string, int> counts)
+    {
+        var json = new JSONObject();
+        foreach (var (key, count) in counts) json[key] = count;
+        return json;
+    }
+}

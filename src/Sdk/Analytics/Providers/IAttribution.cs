@@ -1,0 +1,23 @@
+namespace Vinehop.Sdk;
+
+/// <summary>The platform's install-attribution SDK.</summary>
+public interface IAttribution
+{
+    bool IsEnabled { get; }
+
+    /// <param name="host">Lives for the rest of the run, for any component the SDK needs.</param>
+    void Launch(SceneObject host, AttributionOptions options);
+}
+
+public enum AttributionEnvironment { Sandbox, Production }
+
+public enum AttributionLogLevel { Verbose, Info, Error }
+
+public sealed record AttributionOptions(
+    string? AppToken,
+    AttributionEnvironment Environment,
+    bool AllowSuppressLogLevel,
+    AttributionLogLevel LogLevel,
+    bool SendInBackground,
+    bool BufferEvents,
+    bool LaunchDeferredDeepLinks);

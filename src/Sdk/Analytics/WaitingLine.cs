@@ -1,0 +1,69 @@
+using Korvex.Services.UI.Logging;
+
+namespace Vinehop.Sdk;
+
+/// <summary>
+/// Holds steps back until a condition is met, then runs them in order. One poll serves the whole line, and a full line drops
+/// its oldest step, so a condition that is never met costs a fixed amount.
+/// </summary>
+internal sealed class WaitingLine(string awaited, Func<bool> isOpen, TimeSpan pollInterval)
+{
+    public const int Capacity = 500;
+
+    private readonly Queue<(Action Step, TaskCompletionSource Done)> waiting = new();
+    private bool polling;
+    private bool overflowReported;
+
+    /// <returns>A task that completes once the step has run or has been dropped.</returns>
+    public Task Run(Action step)
+    {
+        if (waiting.Count == Capacity) DropOldest();
+
+        var done = new TaskCompletionSource();
+        waiting.Enqueue((step, done));
+        Advance();
+        if (waiting.Count > 0 && !polling) _ = Poll();
+        return done.Task;
+    }
+
+    public void Clear()
+    {
+        while (waiting.TryDequeue(out var entry)) entry.Done.SetResult();
+    }
+
+    private async Task Poll()
+    {
+        polling = true;
+        using var timer = new PeriodicTimer(pollInterval, Time.Clock);
+        while (waiting.Count > 0 && await timer.WaitForNextTickAsync()) Advance();
+        polling = false;
+    }
+
+    private void Advance()
+    {
+        while (waiting.Count > 0 && isOpen())
+        {
+            var (step, done) = waiting.Dequeue();
+            try
+            {
+                step();
+            }
+            catch (Exception failure)
+            {
+                // Analytics must never break its sender, nor the steps behind this one.
+                PelluxLog.LogWarning(PelluxLog.LogSource.Analytics, $"A delivery to {awaited} failed: {failure.Message}");
+            }
+
+            done.SetResult();
+        }
+    }
+
+    private void DropOldest()
+    {
+        waiting.Dequeue().Done.SetResult();
+        if (overflowReported) return;
+
+        overflowReported = true;
+        PelluxLog.Log(PelluxLog.LogSource.Analytics, $"{awaited} is not ready: only the last {Capacity} deliveries are kept.");
+    }
+}

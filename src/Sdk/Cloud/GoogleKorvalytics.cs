@@ -1,0 +1,25 @@
+namespace Vinehop.Sdk;
+
+/// <summary>The own analytics client over the cloud publish transport.</summary>
+public sealed class GoogleKorvalytics : KorvalyticsClient
+{
+    public override string Name => ProvidersNaming.G_KORVALYTICS;
+
+    public override bool IsReady => PubSubWrapper.IsReady;
+
+    protected override string DATASTORE => "GoogleKorvalyticsDataStore";
+
+    public override void Init(AnalyticsConfigTemplate? config)
+    {
+        PubSubWrapper.Init();
+        base.Init(config);
+        debugLogEvents = config is GoogleKorvalyticsConfig { debugLogEvents: true };
+        FlushInitCallBacks();
+    }
+
+    protected override void SendFinalEvents(IReadOnlyList<AnalyticsEvent> eventTuples, bool flushing) =>
+        PubSubWrapper.SendEvents(eventTuples, flushing, GenerateEventsLogs(eventTuples));
+
+    protected override void SendAllUserProperties(IReadOnlyDictionary<string, object?> userProp) =>
+        PubSubWrapper.SetUserProperty(userProp, GenerateUserPropLogs());
+}

@@ -1,0 +1,71 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.GamingCloud;
+
+namespace Vinehop.Sdk;
+
+/// <summary>The user and session that all own analytics clients share. Its creation counts this run.</summary>
+internal sealed class KorvalyticsSession
+{
+    private const int SecondsAwayForNewSession = 600;
+
+    private long? _lostFocusTsInSeconds;
+
+    public KorvalyticsSession()
+    {
+        Store = RetrieveCommonDataStore();
+        Store.nb_sessions++;
+        Store.lastSessionDate = Store.currentSessionDate;
+        Store.currentSessionDate = GetCurrentUtcDateTime();
+        Save();
+    }
+
+    public CommonKorvalyticsDataStore Store { get; }
+
+    public string Id { get; private set; } = NewId();
+
+    public static string GetCurrentUtcDateTime() => $"{Time.UtcNow:s}Z";
+
+    public static long GetCurrentUtcTimestampInSeconds() => Time.UtcNow.ToUnixTimeSeconds();
+
+    public void Save() =>
+        DataCache.CacheOne(KorvalyticsClient.COMMON_DATASTORE, Store, -1, TIME_UNIT.Milliseconds, keepOnLogout: false);
+
+    public void Leave() => _lostFocusTsInSeconds = GetCurrentUtcTimestampInSeconds();
+
+    /// <returns>Whether the player was away long enough for a new session to begin.</returns>
+    public bool Return()
+    {
+        if (_lostFocusTsInSeconds is not { } left || GetCurrentUtcTimestampInSeconds() - left < SecondsAwayForNewSession) return false;
+
+        Id = NewId();
+        _lostFocusTsInSeconds = null;
+        return true;
+    }
+
+    private static string NewId() => Chance.NewGuid().ToString("N");
+
+    private static CommonKorvalyticsDataStore RetrieveCommonDataStore()
+    {
+        var store = DataCache.GetOne<CommonKorvalyticsDataStore>(KorvalyticsClient.COMMON_DATASTORE);
+        if (store?.userId is not null) return store;
+
+        var now = GetCurrentUtcDateTime();
+        return new CommonKorvalyticsDataStore
+        {
+            userId = NewId(),
+            idfa = RetrieveAdvertisingId(),
+            appSlug = ApplicationSettings.Instance.GetSelectedApplication()?.Slug,
+            installDate = now,
+            currentSessionDate = now,
+        };
+    }
+
+    private static string? RetrieveAdvertisingId()
+    {
+        var id = Platform.Device.AdvertisingId;
+        if (id.Length == 0) return null;
+
+        PlatformLog.Info($"advertisingId: {id} True ");
+        return id;
+    }
+}

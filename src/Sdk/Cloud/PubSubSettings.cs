@@ -1,0 +1,18 @@
+namespace Vinehop.Sdk;
+
+/// <summary>Where the cloud transport publishes, and as whom.</summary>
+public sealed class PubSubSettings : Asset
+{
+    public const string ResourcePath = "Analytics/PubSubSettings";
+
+    public string serviceAccountEmail = "";
+
+    /// <summary>Opens the service account's PKCS#12 key file.</summary>
+    public string keyPassword = "";
+
+    public string scope = "https://cloud.korvex.invalid/auth/pubsub";
+    public string tokenEndpoint = "https://cloud.korvex.invalid/oauth2/v4/token";
+
+    /// <summary>Scheme and host of the publish endpoint.</summary>
+    public string publishHost = "https://pubsub.korvex.invalid";
+}

@@ -1,0 +1,95 @@
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+
+namespace Vinehop.Sdk;
+
+/// <summary>Publishes event batches and user properties to their cloud topics. A failed publish is logged, not retried.</summary>
+public sealed partial class PubSubWrapper
+{
+    private const string EventRoute = "/v1/projects/korvex-api/topics/user_event:publish";
+    private const string UserPropertyRoute = "/v1/projects/korvex-api/topics/user_property:publish";
+
+    private readonly PubSubSettings settings = Resources.Load<PubSubSettings>(PubSubSettings.ResourcePath) ?? new();
+
+    private PubSubWrapper() { }
+
+    public static PubSubWrapper Instance => App.State<State>()._instance
+        ?? throw new InvalidOperationException("You must call PubSubWrapper.Init() before using its other static methods");
+
+    /// <summary>Whether a token is held. Asking without one starts a fetch, if one is due.</summary>
+    public static bool IsReady
+    {
+        get
+        {
+            if (App.State<State>()._instance is not { } transport) return false;
+
+            if (!transport._isReady) transport.Setup();
+            return transport._isReady;
+        }
+    }
+
+    public static void Init()
+    {
+        var state = App.State<State>();
+        if (state._instance is not null) return;
+
+        state._instance = new PubSubWrapper();
+        state._instance.Setup();
+    }
+
+    public static void SendEvents(IEnumerable<AnalyticsEvent> events, bool flushing = false, string? debugLogs = null) =>
+        _ = Instance.PreparePushMessage(JsonFormatter(GenerateMessages(events)), EventRoute, debugLogs, flushing);
+
+    public static void SetUserProperty(IReadOnlyDictionary<string, object?> properties, string? debugLogs = null) =>
+        _ = Instance.PreparePushMessage(JsonFormatter([Message(properties)]), UserPropertyRoute, debugLogs, flushing: false);
+
+    private static IEnumerable<JsonNode> GenerateMessages(IEnumerable<AnalyticsEvent> events) => events.Select(GenerateMessage);
+
+    private static JsonObject GenerateMessage(AnalyticsEvent eventTuple) =>
+        Message([new(Keys.EVENT_NAME, eventTuple.Name), new(Keys.EVENT_VALUE, eventTuple.Value), .. eventTuple.Parameters]);
+
+    private static JsonObject Message(IEnumerable<KeyValuePair<string, object?>> entries)
+    {
+        var attributes = new JsonObject();
+        foreach (var (key, value) in entries) attributes[key] = $"{value}";
+        return new JsonObject { ["attributes"] = attributes };
+    }
+
+    private static string JsonFormatter(IEnumerable<JsonNode> messages) =>
+        new JsonObject { ["messages"] = new JsonArray([.. messages]) }.ToJsonString();
+
+    private async Task PreparePushMessage(string dataString, string route, string? debugLogs, bool flushing)
+    {
+        if (NeedsNewToken) await Setup();
+
+        // A missing key has been reported already, and nothing can be sent without it.
+        if (_unaccessiblePrivateKeyError is null)
+            await PushMessage(dataString, settings.publishHost.TrimEnd('/') + route, debugLogs, flushing);
+    }
+
+    private async Task PushMessage(string dataString, string urlEndpoint, string? debugLogs, bool flushing)
+    {
+        var logged = !flushing && !string.IsNullOrEmpty(debugLogs);
+        try
+        {
+            var headers = HttpClientManager.RequestHeaders;
+            headers.Authorization = new AuthenticationHeaderValue(
+                "Bearer", _accessToken ?? throw new InvalidOperationException("There is no access token."));
+
+            if (logged) PlatformLog.Info($"PubSubWrapper: Sending {debugLogs}");
+            using var response = await HttpClientManager.Instance.PostJsonAsync(urlEndpoint, dataString, headers);
+            response.EnsureSuccessStatusCode();
+            if (logged) PlatformLog.Info($"PubSubWrapper: Message containing {debugLogs} was sent");
+        }
+        catch (Exception failure)
+        {
+            _isReady = false;
+            PlatformLog.Error($"PushMessage failed : {failure.Message}");
+        }
+    }
+
+    private sealed class State
+    {
+        public PubSubWrapper? _instance;
+    }
+}

@@ -1,0 +1,43 @@
+using Korvex.Libs.JSON;
+using static Korvex.Services.ExternalServices.GDPR.GDPREvents;
+
+namespace Korvex.Services.ExternalServices.GDPR;
+
+/// <summary>The player's answers, by the name of their target, in the order they were first given.</summary>
+public sealed class UserData : JSONBasedClass
+{
+    private readonly OrderedDictionary<string, CONSENT_TYPE> _consents = [];
+
+    public UserData() { }
+
+    public UserData(JSONNode? json) => Init(json?.AsObject);
+
+    public bool IsGDPRNeeded => _consents.Count == 0 && GDPRBridge.Instance.IsInEurope();
+
+    public bool NotAllAccepted => _consents.Keys.Any(key => GetConsent(key) != CONSENT_TYPE.ACCEPTED);
+
+    /// <summary>Outside Europe every target reads as accepted, whatever is stored.</summary>
+    public CONSENT_TYPE GetConsent(string key) =>
+        GDPRBridge.Instance.IsInEurope() ? _consents.GetValueOrDefault(key) : CONSENT_TYPE.ACCEPTED;
+
+    /// <returns>Whether this was a new, definite answer.</returns>
+    public bool SetConsent(string key, CONSENT_TYPE consent)
+    {
+        if (consent is not (CONSENT_TYPE.ACCEPTED or CONSENT_TYPE.DENIED) || _consents.GetValueOrDefault(key) == consent) return false;
+
+        _consents[key] = consent;
+        return true;
+    }
+
+    public override void Init(JSONObject? json)
+    {
+        foreach (var (key, answer) in json ?? []) SetConsent(key, (CONSENT_TYPE)answer.AsInt);
+    }
+
+    public override JSONObject ToJSON()
+    {
+        var json = new JSONObject();
+        foreach (var (key, answer) in _consents) json[key] = (int)answer;
+        return json;
+    }
+}

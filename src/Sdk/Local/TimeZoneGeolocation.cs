@@ -1,0 +1,36 @@
+namespace Vinehop.Sdk;
+
+/// <summary>The desktop's geolocation: judges by the time zone, so nothing leaves the machine.</summary>
+/// <param name="zoneId">The zone to judge by; by default the local zone of the app's clock.</param>
+public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
+{
+    private const string ZoneTable = "/usr/share/zoneinfo/zone.tab";
+
+    // Zones under European data-protection law whose names do not begin with "Europe/", and the names Windows uses.
+    private static readonly HashSet<string> OtherEuropeanZones =
+    [
+        "Africa/Ceuta", "America/Cayenne", "America/Guadeloupe", "America/Marigot", "America/Martinique", "Arctic/Longyearbyen",
+        "Asia/Famagusta", "Asia/Nicosia", "Atlantic/Azores", "Atlantic/Canary", "Atlantic/Faroe", "Atlantic/Madeira",
+        "Atlantic/Reykjavik", "Indian/Mayotte", "Indian/Reunion",
+        "CET", "EET", "MET", "WET", "Eire", "GB", "Iceland", "Poland", "Portugal",
+        "Azores Standard Time", "Central Europe Standard Time", "Central European Standard Time", "E. Europe Standard Time",
+        "FLE Standard Time", "GMT Standard Time", "GTB Standard Time", "Romance Standard Time", "W. Europe Standard Time",
+    ];
+
+    public string TimeZone => zoneId ?? Time.Clock.LocalTimeZone.Id;
+
+    public bool IsInEurope => TimeZone.StartsWith("Europe/", StringComparison.Ordinal) || OtherEuropeanZones.Contains(TimeZone);
+
+    public string IsoCode
+    {
+        get
+        {
+            foreach (var line in File.Exists(ZoneTable) ? File.ReadLines(ZoneTable) : [])
+            {
+                if (line.Split('\t') is [{ Length: 2 } country, _, var zone, ..] && zone == TimeZone) return country;
+            }
+
+            return "";
+        }
+    }
+}
