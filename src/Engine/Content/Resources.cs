@@ -20,6 +20,16 @@ public static class Resources
     public static IReadOnlyList<T> LoadAll<T>(string folder) where T : Asset =>
         [.. Assets.List(Folder + folder).Select(Assets.Load<T>)];
 
+    /// <summary>Reads a folder of sprites and JSON files ahead of their use. JSON is only parsed: its type is not known yet.</summary>
+    public static void Preload(string folder)
+    {
+        foreach (string path in Assets.List(Folder + folder))
+        {
+            if (path.EndsWith(".json", StringComparison.Ordinal)) Assets.Content.ReadJson(path);
+            else Assets.Load<Sprite>(path);
+        }
+    }
+
     private static string? FileOf(string name) =>
         extensions.Select(extension => Folder + name + extension).FirstOrDefault(Assets.Exists);
 }

@@ -41,6 +41,10 @@ public sealed class SpriteRenderer : Renderer
         set => size = value;
     }
 
+    /// <summary>A local-to-world matrix to draw with in place of the transform's, for smoothing that nothing else sees.</summary>
+    [NotAuthored]
+    public Matrix3x2? DrawnPose { get; set; }
+
     public override Rect? Bounds => Sprite is { } sprite ? LocalRect(sprite).Transformed(ToWorld()) : null;
 
     protected internal override void Draw(Painter painter)
@@ -61,5 +65,5 @@ public sealed class SpriteRenderer : Renderer
         return new Rect(-sprite.Pivot.X * shown.X, -sprite.Pivot.Y * shown.Y, shown.X, shown.Y);
     }
 
-    private Matrix3x2 ToWorld() => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Transform.LocalToWorld2D;
+    private Matrix3x2 ToWorld() => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * (DrawnPose ?? Transform.LocalToWorld2D);
 }

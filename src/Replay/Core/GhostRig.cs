@@ -1,0 +1,122 @@
+namespace EchoKit;
+
+/// <summary>The facade through which a game records, saves, loads and plays ghosts. Misuse gets a warning and no change.</summary>
+public abstract class GhostRig<TSelf, TStore, TRecording, TReplay> : Component
+    where TSelf : GhostRig<TSelf, TStore, TRecording, TReplay>
+    where TStore : GhostStore<TStore, TRecording, TReplay>, new()
+    where TRecording : GhostRecording
+    where TReplay : GhostReplay
+{
+    public delegate void Saved(string name);
+
+    public delegate void Finished(string id);
+
+    /// <summary>Raised with the file's name when a save spread over frames is complete.</summary>
+    public event Saved? OnSaved;
+
+    /// <summary>Raised with a replay's id when it has ended or was stopped.</summary>
+    public event Finished? OnFinished;
+
+    /// <summary>The live facade.</summary>
+    public static TSelf? instance => Shared.Instance.Exists() ? Shared.Instance : null;
+
+    /// <summary>The facade's first child, under which every ghost copy hangs.</summary>
+    public static Transform? ghostParent => instance is null ? null : Shared.GhostParent;
+
+    private static State Shared => App.State<State>();
+
+    private static List<TRecording> Recordings => GhostRecorder<TRecording>.trackedObjects;
+
+    public static void isSaved(string name) => instance?.OnSaved?.Invoke(name);
+
+    public static void isFinished(string id) => instance?.OnFinished?.Invoke(id);
+
+    /// <summary>Ends a recording and hands it to the store, from where it can be played or saved.</summary>
+    public void stopRecording(string name)
+    {
+        if (Recordings.Find(running => running.name == name) is not { } recording)
+        {
+            WarnUnknown(name);
+            return;
+        }
+
+        Complete(recording);
+        Recordings.Remove(recording);
+        GhostStore<TStore, TRecording, TReplay>.AddToCache(name, recording);
+    }
+
+    public void saveRecordingFromCache(string name, bool blocking, string saveName)
+    {
+        if (!GhostStore<TStore, TRecording, TReplay>.SaveCache.TryGetValue(name, out var recording))
+            PlatformLog.Error("Error E1 - Cache does not contain " + name);
+        else if (blocking)
+            GhostStore<TStore, TRecording, TReplay>.SaveGhost(saveName, recording);
+        else
+            GhostStore<TStore, TRecording, TReplay>.SaveGhostNonBlocking(saveName, recording);
+    }
+
+    /// <summary>Makes a copy of a stored replay ready to play and answers its id. Throws when it cannot be read.</summary>
+    public string loadReplay(string name) => LoadCopy(GhostStore<TStore, TRecording, TReplay>.LoadGhost(name));
+
+    public void startReplaying(string id) => FindOrWarn(id)?.Start(Time.Physics);
+
+    /// <summary>Whether a replay is loaded under that id, playing or not.</summary>
+    public bool isReplaying(string id) => Find(id) is not null;
+
+    public void pauseReplaying(string id) => FindOrWarn(id)?.Pause(Time.Game);
+
+    public virtual void resumeReplaying(string id) => FindOrWarn(id)?.Resume(Time.Game);
+
+    public void stopReplaying(string id)
+    {
+        if (FindOrWarn(id) is { } replay) Finish(replay);
+    }
+
+    public void deleteSavedReplay(string name) => GhostStore<TStore, TRecording, TReplay>.DeleteSavedReplay(name);
+
+    public bool isReplayExisting(string name) => GhostStore<TStore, TRecording, TReplay>.CheckIfExists(name);
+
+    public byte[]? shareReplay(string name) => GhostStore<TStore, TRecording, TReplay>.ShareReplay(name);
+
+    public void receiveReplay(string name, byte[]? bytes) => GhostStore<TStore, TRecording, TReplay>.ReceiveReplay(name, bytes);
+
+    protected override void OnCreate()
+    {
+        if (instance is not null)
+        {
+            Destroy();
+            return;
+        }
+
+        SceneObject.KeepAcrossLoads();
+        Shared.Instance = (TSelf)this;
+        Shared.GhostParent = Transform.GetChild(0);
+        GhostStore<TStore, TRecording, TReplay>.Init();
+    }
+
+    /// <summary>The last chance to add to a recording that is being stopped.</summary>
+    private protected virtual void Complete(TRecording recording)
+    {
+    }
+
+    private protected abstract string LoadCopy(TReplay model);
+
+    private protected abstract TReplay? Find(string id);
+
+    private protected abstract void Finish(TReplay replay);
+
+    private static void WarnUnknown(string id) => PlatformLog.Warning(id + " is not a valid ID - Aborting");
+
+    private TReplay? FindOrWarn(string id)
+    {
+        var replay = Find(id);
+        if (replay is null) WarnUnknown(id);
+        return replay;
+    }
+
+    private sealed class State
+    {
+        public TSelf? Instance;
+        public Transform? GhostParent;
+    }
+}
