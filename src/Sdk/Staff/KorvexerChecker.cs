@@ -26,19 +26,17 @@ public static class KorvexerChecker
     public static bool IsKorvexer(string? GameAccountId) =>
         GetInstallSource() < InstallSource.Store || KorvexerGameAccounts.Contains(GameAccountId);
 
-    public static InstallSource GetInstallSource()
-    {
-        if (IsEnforcedOnAndroid()) return InstallSource.Debug;
+    public static InstallSource GetInstallSource() =>
+        IsEnforcedOnAndroid() ? InstallSource.Debug : SourceOf(Platform.Device.InstallMode);
 
-        return Platform.Device.InstallMode switch
-        {
-            InstallMode.Store => InstallSource.Store,
-            InstallMode.DeveloperBuild => InstallSource.Debug,
-            InstallMode.AdHoc => InstallSource.Test,
-            InstallMode.Editor => InstallSource.Editor,
-            _ => InstallSource.Unknown,
-        };
-    }
+    public static InstallSource SourceOf(InstallMode mode) => mode switch
+    {
+        InstallMode.Store => InstallSource.Store,
+        InstallMode.DeveloperBuild => InstallSource.Debug,
+        InstallMode.AdHoc => InstallSource.Test,
+        InstallMode.Editor => InstallSource.Editor,
+        _ => InstallSource.Unknown,
+    };
 
     public static bool IsEnforcedOnAndroid() => App.State<State>().Settings.EnforceAndroid;
 

@@ -6,6 +6,8 @@ namespace Vinehop.Engine;
 /// <summary>Downloaded archives, kept in the data folder by key and version. The cache failing only costs a download.</summary>
 public static class ArchiveCache
 {
+    private static string Root => Path.Combine(App.Current.DataFolder, "archives");
+
     /// <summary>None if that version is not cached or its file is damaged.</summary>
     public static AssetArchive? Load(string key, int version)
     {
@@ -33,9 +35,13 @@ public static class ArchiveCache
     }
 
     /// <summary>Removes every cached version of the key.</summary>
-    public static void Clear(string key) => Change(() =>
+    public static void Clear(string key) => Delete(FolderOf(key));
+
+    public static void ClearAll() => Delete(Root);
+
+    private static void Delete(string folder) => Change(() =>
     {
-        if (Directory.Exists(FolderOf(key))) Directory.Delete(FolderOf(key), recursive: true);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     });
 
     private static void Change(Action change)
@@ -54,7 +60,7 @@ public static class ArchiveCache
 
     // Keys come from addresses, so they must not become paths.
     private static string FolderOf(string key) =>
-        Path.Combine(App.Current.DataFolder, "archives", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key))));
+        Path.Combine(Root, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key))));
 
     private static string FileOf(string key, int version) => Path.Combine(FolderOf(key), $"{version}.zip");
 }
