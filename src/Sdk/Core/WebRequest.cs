@@ -67,7 +67,7 @@ public static class WebRequest
     public static IEnumerator DownloadTextFileCoroutine(string url, Promise<string> promise) =>
         Transfer(() => Http.Get(url), SuccessText, promise);
 
-    private static Promise<T> Start<T>(Func<Promise<T>, IEnumerator> routine)
+    internal static Promise<T> Start<T>(Func<Promise<T>, IEnumerator> routine)
     {
         var promise = new Promise<T>();
         MainThreadExecutor.ExecuteCoroutine(routine(promise));
@@ -75,7 +75,7 @@ public static class WebRequest
     }
 
     // The outcome is forwarded rather than polled, so a routine that is stopped half-way leaves no promise pending.
-    private static IEnumerator Transfer<T>(Func<Promise<HttpResult>> send, Func<HttpResult, T> read, Promise<T> promise)
+    internal static IEnumerator Transfer<T>(Func<Promise<HttpResult>> send, Func<HttpResult, T> read, Promise<T> promise)
     {
         Promise.Resolved().Then(send).Then(read).Forward(promise);
         while (promise.IsPending) yield return null;

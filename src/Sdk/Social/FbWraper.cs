@@ -1,40 +1,33 @@
 using Korvex.Services.UI.Logging;
+using Vinehop.Sdk;
 
 namespace Korvex.Tools.Facebook;
 
-/// <summary>Starts the social network's SDK and logs the player in through it.</summary>
+/// <summary>Starts the social-network SDK on first use and signs the player in and out of it.</summary>
 public sealed class FbWraper
 {
-    private const string ProfileQuery = "me?fields=id, first_name, last_name, gender, email, birthday, location";
+    private const string ProfileRoute = "me?fields=id, first_name, last_name, gender, email, birthday, location";
 
-    private static readonly string[] readPermissions =
+    private static readonly string[] ReadPermissions =
         ["public_profile", "email", "user_friends", "user_birthday", "user_location", "user_gender"];
 
     private readonly ISocialNetwork network = Platform.Get<ISocialNetwork>();
 
-    private FbWraper() => network.Init(OnInitialized, isGameShown => Time.Scale = isGameShown ? 1 : 0);
+    private FbWraper() => network.Initialize(OnInitialized, gameShown => Time.Scale = gameShown ? 1 : 0);
 
-    public static FbWraper Instance => App.State<State>().instance ??= new FbWraper();
+    public static FbWraper Instance => App.State<State>().instance;
 
-    /// <summary>Creates the wrapper, once, which initialises the SDK.</summary>
-    public static FbWraper Init() => Instance;
+    public static void Init() => _ = Instance;
 
-    /// <summary>Resolves with the player's profile, which also holds the "access_token".</summary>
+    /// <summary>Resolves with the player's profile and its "access_token".</summary>
     public Promise<JSONObject> LogIn()
     {
         var logInPromise = new Promise<JSONObject>();
-        network.LogInWithReadPermissions(readPermissions, accessToken =>
-        {
-            if (accessToken is null) logInPromise.Reject(new OperationCanceledException("User cancelled login"));
-            else FetchProfile(accessToken).Forward(logInPromise);
-        });
+        network.LogIn(ReadPermissions, () => FetchProfile(logInPromise));
         return logInPromise;
     }
 
     public void Logout() => network.LogOut();
-
-    private static Promise<JSONObject> FetchProfile(string accessToken) =>
-        new FBDelegate(ProfileQuery, null).StartCall().Then(profile => profile.Add("access_token", accessToken));
 
     private void OnInitialized()
     {
@@ -42,8 +35,23 @@ public sealed class FbWraper
         else PelluxLog.Log("Failed to Initialize the Facebook SDK");
     }
 
+    private void FetchProfile(Promise<JSONObject> logInPromise)
+    {
+        if (network.AccessToken is not { } token)
+        {
+            logInPromise.Reject(new OperationCanceledException("User cancelled login"));
+            return;
+        }
+
+        new FBDelegate(ProfileRoute).StartCall().Then(profile =>
+        {
+            profile["access_token"] = token;
+            logInPromise.Resolve(profile);
+        }).Catch(logInPromise.Reject);
+    }
+
     private sealed class State
     {
-        public FbWraper? instance;
+        public readonly FbWraper instance = new();
     }
 }
