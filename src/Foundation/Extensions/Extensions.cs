@@ -59,6 +59,9 @@ public static partial class Extensions
     public static void SetLocalPositionY(this SceneObject obj, float v) => obj.Transform.SetLocalPositionY(v);
     public static void SetLocalPositionZ(this SceneObject obj, float v) => obj.Transform.SetLocalPositionZ(v);
 
+    /// <inheritdoc cref="EventSystemExtensions.IsTouchOverUIObject"/>
+    public static bool IsTouchOverUIObject(EventSystem? eventSystem) => eventSystem.IsTouchOverUIObject();
+
     public static Vector2 Multiply(this Vector2 a, Vector2 b) => a * b;
     public static Vector3 Multiply(this Vector3 a, Vector3 b) => a * b;
 
