@@ -128,6 +128,7 @@ internal sealed class ObjectBuilder
     private List<SceneObject> Bind()
     {
         foreach (var (component, fields, scope) in unbound) new ContentReader(scope).Populate(component, fields);
+        foreach (var component in componentsByKey.Values) component.OnValidate();
 
         var roots = top.CopyChildren();
         foreach (var root in roots) root.Link(null);

@@ -21,6 +21,8 @@ public sealed class Body : Component
 
     public float Mass { get; set => Configure(ref field, value); } = 1;
 
+    public float GravityScale { get; set; } = 1;
+
     public float LinearDamping { get; set => Configure(ref field, value); }
 
     public float AngularDamping { get; set => Configure(ref field, value); } = 0.05f;

@@ -54,6 +54,9 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
     {
         Synced();
         (previousPosition, previousAngle) = (native.Position.FromNative(), native.Rotation);
+
+        // The library has one gravity for all bodies; a force makes up the difference.
+        if (body is { Type: BodyType.Dynamic }) native.ApplyForce(native.World.Gravity * ((body.GravityScale - 1) * body.Mass));
     }
 
     /// <summary>Writes the pose that lies so far between the last two steps to the transform.</summary>

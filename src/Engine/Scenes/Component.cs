@@ -136,6 +136,9 @@ public abstract class Component : Entity
         }
     }
 
+    /// <summary>When a content file has set the fields, before any copy is made: the place to tidy authored values.</summary>
+    protected internal virtual void OnValidate() { }
+
     /// <summary>Once, when the object is first active; authored fields are set by then. Runs even when disabled.</summary>
     protected virtual void OnCreate() { }
 

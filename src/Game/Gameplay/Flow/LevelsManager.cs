@@ -1,0 +1,157 @@
+using Korvex.Services.DevTools;
+using Korvex.Services.GameTools.PatternSpawner;
+using Vinehop.Foundation;
+
+namespace Vinehop;
+
+/// <summary>Loads and unloads the levels of the three modes, and puts the player's figure into them.</summary>
+public sealed class LevelsManager : Component
+{
+    /// <summary>Seconds in which the player sees the level before the figure is made.</summary>
+    private const float SpawnDelay = 0.5f;
+
+    [NotAuthored]
+    public GameMode gameMode;
+
+    /// <summary>Scripted camera targets, which last until the first figure appears.</summary>
+    public List<Transform> targets = [];
+
+    /// <summary>The names are also the prefixes of the saved levels' keys.</summary>
+    public enum GameMode
+    {
+        Normal,
+        Challenge,
+        Race,
+    }
+
+    /// <summary>The name of the loaded level's object at which the player starts.</summary>
+    public static string currentSpawnName => App.State<State>().SpawnName;
+
+    public Dictionary<GameMode, PatternSpawnerManager> patternManagers { get; } = [];
+
+    public CameraBoundariesSetter cameraBoundariesSetter => Require<CameraBoundariesSetter>();
+
+    public PatternSpawnerManager currentPattern => GetPatternSpawner();
+
+    public int nbChallengeLevels => Modes[GameMode.Challenge].patternSpawner.LevelCount;
+
+    private static GameManager Hub => GameManager.Instance;
+
+    private static Dictionary<GameMode, ModeEnabler> Modes => Hub.modeManager.unlockModes;
+
+    public PatternSpawnerManager GetPatternSpawner() => patternManagers[gameMode];
+
+    public void SetMode(GameMode mode)
+    {
+        gameMode = mode;
+        if (mode == GameMode.Race) Hub.colorChanger.SetRaceColor();
+        else if (mode == GameMode.Challenge) Hub.colorChanger.SetChallengeColor();
+    }
+
+    public void LoadLevel() => SubLoadLevel(GameMode.Normal);
+
+    public void LoadChallengeLevel() => SubLoadLevel(GameMode.Challenge);
+
+    public void LoadRaceLevel() => SubLoadLevel(GameMode.Race);
+
+    /// <summary>Replaces whatever is loaded by the mode's level: the saved one or, in a race, any.</summary>
+    public void SubLoadLevel(GameMode mode)
+    {
+        SetMode(mode);
+        Extensions.SetTimeScale(1);
+        ResetCamera();
+        UnloadLevel();
+
+        int level = Modes[mode].GetCurrentLevel();
+        int spawnPoint = 0;
+        if (mode == GameMode.Challenge && level > nbChallengeLevels) return;
+        if (mode == GameMode.Race) level = Chance.Range(1, currentPattern.LevelCount + 1);
+
+        currentPattern.SpawnLevel(Math.Max(level - 1, 0))
+            .Then(built =>
+            {
+                if (built) OpenLevel(spawnPoint);
+            })
+            .Catch(error => PlatformLog.Error(error.Message));
+    }
+
+    public void LoadNextLevel() => SubLoadLevel(gameMode);
+
+    /// <summary>Removes the figure and the level, whichever mode built it: the mode may have changed since.</summary>
+    public void UnloadLevel()
+    {
+        foreach (var spawner in patternManagers.Values) spawner.Reset();
+        PlayerController.player?.SceneObject.Destroy();
+    }
+
+    public void SpawnPlayer(SceneObject spawn)
+    {
+        Hub.playerPrefab.Instantiate(spawn.Transform.Position);
+        Sequence.Create().AddFrameDelay(1).AddAction(DropScriptedTargets).Run();
+    }
+
+    public void SetLevel(GameMode mode, int level)
+    {
+        Require<ModeManager>().unlockModes[mode].SetCurrentLevel(Math.Max(level, 1));
+        onChangeLevel();
+    }
+
+    /// <summary>Shows progress that was changed from outside the game's own flow.</summary>
+    public void onChangeLevel()
+    {
+        if (!Hub.Exists()) return;
+
+        Hub.colorChanger.SetLevelColor(-1, force: false);
+    }
+
+    protected override void OnCreate() => Sequence.Create().AddFrameDelay(1).AddAction(ListGenerators).Run();
+
+    private static void CenterCamera()
+    {
+        FollowCamera.Instance.MoveInstantly(Vector2.Zero);
+        FollowCamera.Instance.RemoveAllTargets();
+    }
+
+    private void ListGenerators()
+    {
+        foreach (var (mode, progression) in Modes) patternManagers[mode] = progression.patternSpawner;
+    }
+
+    private void ResetCamera()
+    {
+        PlayerCamera.RestoreZoom();
+        cameraBoundariesSetter.bounds.Enabled = true;
+        CenterCamera();
+    }
+
+    private void OpenLevel(int spawnPoint)
+    {
+        cameraBoundariesSetter.SetCameraBoundaries();
+        App.State<State>().SpawnName = LevelObjects.SpawnPoint(spawnPoint);
+        if (Scenes.Find(currentSpawnName) is not { } spawn) return;
+
+        CenterCamera();
+        FollowCamera.Instance.AddTarget(spawn.Transform);
+        Sequence.Run(() => StartAttempt(spawn), SpawnDelay);
+    }
+
+    private void StartAttempt(SceneObject spawn)
+    {
+        // The spawn object goes with its level, so this is also the test that the player has not left.
+        if (!spawn.Exists()) return;
+
+        FollowCamera.Instance.RemoveTarget(spawn.Transform);
+        SpawnPlayer(spawn);
+    }
+
+    private void DropScriptedTargets()
+    {
+        targets.ForEach(target => target.SceneObject.Destroy());
+        targets.Clear();
+    }
+
+    private sealed class State
+    {
+        public string SpawnName = LevelObjects.Spawn;
+    }
+}

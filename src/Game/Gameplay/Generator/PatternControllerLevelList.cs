@@ -1,0 +1,21 @@
+using Vinehop.Foundation;
+
+namespace Korvex.Services.GameTools.PatternSpawner;
+
+/// <summary>The templates of one difficulty.</summary>
+[Authored]
+public sealed class PatternControllerLevelList
+{
+    /// <summary>The difficulty number.</summary>
+    public int Tag;
+
+    public List<PatternController> Patterns = [];
+
+    public int nbPatterns => Patterns.Count;
+
+    public PatternController? GetSpecificPattern(int index) => Patterns.ElementAtOrDefault(index);
+
+    public PatternController? GetRandomPattern() => Patterns.Random();
+
+    public int GetRandomIndex() => Chance.Range(0, nbPatterns);
+}

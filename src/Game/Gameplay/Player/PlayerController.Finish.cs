@@ -1,0 +1,60 @@
+using Korvex.Services.DevTools;
+using Korvex.Services.GameTools;
+using Vinehop.Foundation;
+
+namespace Vinehop;
+
+public sealed partial class PlayerController
+{
+    private const float SlowestTimeScale = 0.05f;
+
+    /// <summary>Seconds of real time that slowing down takes, and then again that the slowest pace is held.</summary>
+    private const float SlowMotionDuration = 1;
+
+    /// <summary>The camera's size once it has closed in on the finish.</summary>
+    public float cameraZoomOnEndGame;
+
+    public SceneObject confettisPrefab = null!;
+
+    private SpriteRenderer finishLine = null!;
+
+    public bool finished { get; private set; }
+
+    public void ForceFinish() => Finish(null, isForced: true);
+
+    /// <summary>Ends the level in slow motion. A forced finish is one that the player did not earn, and has no cheering.</summary>
+    public void Finish(Collision? other, bool isForced)
+    {
+        if (finished) return;
+
+        finished = true;
+        body.AngularVelocity = 0;
+        Transform.Up = Velocity;
+        if (!isForced) ThrowConfetti();
+
+        this.Tween(1, SlowestTimeScale, SlowMotionDuration, Easings.EasingFunctions.CircularEaseOut, Extensions.SetTimeScale, EndSlowMotion);
+        other?.Other.Transform.Find("FX")?.SceneObject.SetActive(true);
+        PlayerCamera.Shared.ZoomOn(this, cameraZoomOnEndGame);
+        Ungrab();
+        if (!isForced) animationController.SetState(PlayerState.Finished, force: true);
+    }
+
+    private void TestFinish(Collision collision)
+    {
+        var position = Transform.Position2D;
+        float reach = Vector2.Dot(finishLine.Transform.LocalScale.XY, finishLine.Size);
+        bool onTop = position.Y >= collision.Other.Transform.Position.Y;
+        if (onTop && Math.Abs(position.X - finishLine.Transform.Position.X) <= reach) Finish(collision, isForced: false);
+    }
+
+    private void ThrowConfetti()
+    {
+        var ahead = Transform.Position + (Velocity * 2 * Time.Delta).WithZ(0);
+        confettisPrefab.Instantiate(ahead, Transform.Rotation);
+    }
+
+    private void EndSlowMotion() => Sequence.Create()
+        .AddRealTimeDelay(SlowMotionDuration)
+        .AddAction(this.Guarded(() => Extensions.SetTimeScale(1)))
+        .Run();
+}

@@ -1,0 +1,223 @@
+using Korvex.Services.DevTools;
+using Korvex.Services.GameTools;
+using Vinehop.Foundation;
+
+namespace Vinehop;
+
+/// <summary>
+/// The player's figure: it appears, swings, dies and appears again until it finishes. With a <see cref="balancingHook"/> it is
+/// only decoration, and hangs there. This file holds its life; the rope and the finish have their own.
+/// </summary>
+public sealed partial class PlayerController : Component
+{
+    /// <summary>A free figure below or to the left of this coordinate has left the level.</summary>
+    private const float WorldEdge = -10;
+
+    /// <summary>Where a figure waits to appear. The camera follows it there as far as the start of the level.</summary>
+    private static readonly Vector2 waitingOffset = new(-1000, 0);
+
+    public ParticleEmitter spawnFX = null!;
+
+    /// <summary>The share of the spawn effect's playback time after which the figure appears.</summary>
+    public float timeToSpawn = 0.75f;
+
+    /// <summary>Seconds of real time.</summary>
+    public float growthDuration = 0.25f;
+
+    public PlayerAnimationController animationController = null!;
+
+    /// <summary>Set only on the decorative figure.</summary>
+    public Body? balancingHook;
+
+    public int nbOfDeathBeforeSkip = 5;
+
+    /// <summary>Degrees per second of spin for each unit per second along a surface.</summary>
+    public float angularMultiplier = 1;
+
+    private Body body = null!;
+    private TrailRenderer trail = null!;
+    private float initialScale;
+    private bool canRespawn = true;
+
+    /// <summary>The figure in play; null between levels.</summary>
+    public static PlayerController? player => App.State<State>().Player.OrNull();
+
+    /// <summary>The camera that follows the figure; null until the first one has been made.</summary>
+    public static Camera? camera => PlayerCamera.Shared.Follow?.Camera;
+
+    public static ForwardFocus? forwardFocus => PlayerCamera.Shared.Follow?.ForwardFocus;
+
+    public static float initialCameraZoom => PlayerCamera.Shared.InitialZoom;
+
+    public static float initialBoundary => PlayerCamera.Shared.InitialBoundary;
+
+    public static float initialForwardFocus => PlayerCamera.Shared.InitialFocus;
+
+    public static float initialForwardFocusSmoothness => PlayerCamera.Shared.InitialSmoothness;
+
+    public bool isReal => balancingHook == null;
+
+    public Vector2 startingPos { get; private set; }
+
+    /// <summary>False while the figure waits to appear.</summary>
+    public bool canGrap { get; private set; }
+
+    public int deathCount { get; private set; }
+
+    public Vector2 Velocity => body.Velocity;
+
+    private static GameManager Hub => GameManager.Instance;
+
+    /// <summary>Starts the level again from its spawn point.</summary>
+    public void Respawn(bool countDeath)
+    {
+        if (finished) return;
+
+        if (countDeath && Hub.levelManager.gameMode != LevelsManager.GameMode.Race) deathCount++;
+        Spawn();
+    }
+
+    protected override void OnValidate() => nbOfDeathBeforeSkip = Math.Max(nbOfDeathBeforeSkip, 1);
+
+    protected override void OnCreate()
+    {
+        body = Require<Body>();
+        joint = Require<SpringJoint>();
+        trail = Transform.Find("Trail")!.Require<TrailRenderer>();
+
+        // At the top of the scene the rope is neither turned nor scaled with the figure.
+        ropeSprite.SetParent(null);
+
+        if (isReal) EnterLevel();
+        else Sequence.Create().AddFrameDelay(1).AddAction(this.Guarded(Grab)).Run();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isReal)
+        {
+            if (!canGrap || finished) return;
+
+            RefreshClosestTarget();
+            if (!IsHooked && Math.Min(Transform.Position.X, Transform.Position.Y) < WorldEdge)
+            {
+                Respawn(countDeath: true);
+                return;
+            }
+
+            ReadPointer();
+        }
+
+        DrawRope();
+    }
+
+    protected override void OnDestroy() => ropeSprite.SceneObject.Destroy();
+
+    protected override void OnCollisionBegin(Collision collision)
+    {
+        if (!finished) animationController.SetState(PlayerState.Roll, force: false);
+
+        // The bounce has been resolved by now, so a figure that is still going down did not land on top.
+        if (collision.Other.Name != LevelObjects.Finish) Spin(collision);
+        else if (Velocity.Y >= 0) TestFinish(collision);
+    }
+
+    protected override void OnCollisionStay(Collision collision)
+    {
+        if (finished) return;
+
+        if (collision.Other.Name == LevelObjects.Finish) TestFinish(collision);
+        else Spin(collision);
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (isReal && other.Name == LevelObjects.ForceFinish) Finish(null, isForced: false);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!isReal || IsHooked || !canRespawn) return;
+        if (!other.Name.StartsWith(LevelObjects.CameraLimits, StringComparison.Ordinal)) return;
+
+        canRespawn = false;
+        Respawn(countDeath: true);
+    }
+
+    private void EnterLevel()
+    {
+        player?.SceneObject.Destroy();
+        startingPos = Scenes.Find(LevelsManager.currentSpawnName)?.Transform.Position2D ?? default;
+        initialScale = Transform.LocalScale.X;
+        Spawn();
+
+        PlayerCamera.Shared.Track(Transform);
+        targets.AddRange(Scenes.FindAll<Target>());
+        finishLine = Scenes.Find<FinishScript>()!.Require<SpriteRenderer>();
+        App.State<State>().Player = this;
+    }
+
+    private void Spawn()
+    {
+        Ungrab();
+        Extensions.SetTimeScale(1);
+
+        canGrap = false;
+        ShedTrail();
+        Transform.Position2D = startingPos + waitingOffset;
+        body.Type = BodyType.Kinematic;
+
+        var effect = spawnFX.Instantiate(startingPos.WithZ(0));
+        this.After(effect.PlaybackTime * timeToSpawn, Appear);
+    }
+
+    /// <summary>Leaves the trail to fade where it is; otherwise it would follow the figure across the level.</summary>
+    private void ShedTrail()
+    {
+        var old = trail;
+        old.Transform.SetParent(null);
+        old.SceneObject.SetActive(true);
+
+        trail = old.Instantiate(Transform);
+        trail.SceneObject.SetActive(false);
+        old.After(old.Time, old.SceneObject.Destroy);
+    }
+
+    private void Appear()
+    {
+        canGrap = true;
+        canRespawn = true;
+        body.Type = BodyType.Dynamic;
+        Transform.Position2D = startingPos;
+        Transform.Rotation = Quaternion.Identity;
+        body.Velocity = default;
+        body.AngularVelocity = 0;
+
+        this.Tween(0, initialScale, growthDuration, Easings.EasingFunctions.ElasticEaseOut, scale => Transform.SetScale(scale));
+        trail.Transform.LocalPosition = Vector3.Zero;
+        trail.SceneObject.SetActive(true);
+        animationController.SetState(PlayerState.Fall, force: true);
+    }
+
+    private void ReadPointer()
+    {
+        if (!(Input.PointerPressed || Input.PointerReleased) || Extensions.IsTouchOverUIObject(EventSystem.Current)) return;
+
+        if (Input.PointerPressed) Grab();
+        else Ungrab();
+    }
+
+    /// <summary>Turns the figure as if it rolled along the surface.</summary>
+    private void Spin(Collision collision)
+    {
+        if (collision.Point is not { Normal: var normal }) return;
+
+        float alongSurface = Math.Abs(Vector2.Dot(Velocity, new Vector2(normal.Y, -normal.X)));
+        body.AngularVelocity = (Velocity.X > 0 ? -1 : 1) * alongSurface * angularMultiplier;
+    }
+
+    private sealed class State
+    {
+        public PlayerController? Player;
+    }
+}

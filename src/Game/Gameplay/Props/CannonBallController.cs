@@ -1,0 +1,57 @@
+using Korvex.Services.DevTools;
+using Korvex.Services.GameTools.Pooling;
+
+namespace Vinehop;
+
+/// <summary>Fires balls along its up direction while the figure is inside its trigger.</summary>
+public sealed class CannonBallController : Component
+{
+    private const float DefaultRate = 5;
+
+    /// <summary>Pushes each ball for one physics step.</summary>
+    public float force;
+
+    public float bulletsPerSeconds;
+    public CannonBallBullet? obj;
+
+    private Sequence? fireSeq;
+
+    public void StartShooting()
+    {
+        if (fireSeq is { IsRunning: true }) return;
+
+        fireSeq = Sequence.Create().AddAction(this.Guarded(Fire));
+        fireSeq.RunRepeat(-1, 0, 1 / bulletsPerSeconds);
+    }
+
+    public void Fire() => PoolingManager.Instance.Spawn(obj!, Transform.Position).rb.AddForce(Transform.Up * force);
+
+    protected override void OnValidate()
+    {
+        if (bulletsPerSeconds <= 0) bulletsPerSeconds = DefaultRate;
+    }
+
+    protected override void OnStart()
+    {
+        if (!obj.Exists()) SceneObject.Destroy();
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (IsFigure(other)) StartShooting();
+    }
+
+    protected override void OnTriggerEnd(Collider other)
+    {
+        if (IsFigure(other)) StopShooting();
+    }
+
+    protected override void OnDestroy() => StopShooting();
+
+    private static bool IsFigure(Collider other) => other.Name.Contains(LevelObjects.Player, StringComparison.Ordinal);
+
+    private void StopShooting()
+    {
+        if (fireSeq is { IsRunning: true }) fireSeq.StopNow();
+    }
+}
