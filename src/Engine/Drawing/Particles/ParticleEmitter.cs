@@ -96,7 +96,7 @@ public sealed partial class ParticleEmitter : Renderer
     }
 
     /// <summary>Seconds since playing started.</summary>
-    public float PlaybackTime => (float)time;
+    public float PlaybackTime => playPending ? StartTime : (float)time;
 
     // A generator of its own keeps decoration from shifting the game's random draws.
     private Random Generator => field ??= Chance.NewRandom();

@@ -10,5 +10,5 @@ public sealed class HaloAppearManager : Component
     public float appearDuration = 0.3f;
 
     protected override void OnEnable() =>
-        this.Tween(0, 1, appearDuration, Easings.EasingFunctions.Linear, scale => Transform.SetScale(scale));
+        this.Tween(0, 1, appearDuration, Easings.EasingFunctions.Linear, scale => Extensions.SetScale(Transform, scale));
 }

@@ -57,7 +57,7 @@ public sealed class GameManager : Component
         PlatformLog.Info("Memory: Starting to free...");
 
         var release = Assets.ReleaseUnused();
-        this.Wait(() => release.IsDone, () =>
+        Extensions.Wait(this, () => release.IsDone, () =>
         {
             PlatformLog.Info("Memory: Done freeing...");
             action?.Invoke();

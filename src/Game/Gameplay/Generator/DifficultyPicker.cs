@@ -22,7 +22,7 @@ public sealed class DifficultyPicker : IPatternPicker
         if (Difficulties.FindLast(list => list.Tag == (int)difficulty) is not { } list) return MissingList((int)difficulty);
 
         var exits = last?.exitPositions ?? HeightPositionsExtension.Any;
-        foreach (int index in Enumerable.Range(0, list.nbPatterns).ToList().Shuffled())
+        foreach (int index in Extensions.Shuffled(Enumerable.Range(0, list.nbPatterns).ToList()))
         {
             parameters[INDEX_KEY] = index;
             if (list.Patterns[index].entryPositions.matches(exits)) break;

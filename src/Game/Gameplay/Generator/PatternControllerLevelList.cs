@@ -15,7 +15,7 @@ public sealed class PatternControllerLevelList
 
     public PatternController? GetSpecificPattern(int index) => Patterns.ElementAtOrDefault(index);
 
-    public PatternController? GetRandomPattern() => Patterns.Random();
+    public PatternController? GetRandomPattern() => Extensions.Random(Patterns);
 
     public int GetRandomIndex() => Chance.Range(0, nbPatterns);
 }

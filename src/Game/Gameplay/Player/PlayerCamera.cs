@@ -1,5 +1,4 @@
 using Korvex.Services.GameTools;
-using Vinehop.Foundation;
 
 namespace Vinehop;
 

@@ -193,7 +193,7 @@ public sealed partial class PlayerController : Component
         body.Velocity = default;
         body.AngularVelocity = 0;
 
-        this.Tween(0, initialScale, growthDuration, Easings.EasingFunctions.ElasticEaseOut, scale => Transform.SetScale(scale));
+        this.Tween(0, initialScale, growthDuration, Easings.EasingFunctions.ElasticEaseOut, scale => Extensions.SetScale(Transform, scale));
         trail.Transform.LocalPosition = Vector3.Zero;
         trail.SceneObject.SetActive(true);
         animationController.SetState(PlayerState.Fall, force: true);

@@ -52,6 +52,7 @@ public sealed class TargetMover : Component
         var line = SpriteOf(p1.Find(LineName)?.SceneObject ?? new SceneObject(LineName, p1));
         line.Sprite = lineSprite;
         line.DrawMode = SpriteDrawMode.Tiled;
+        line.TileMode = TileMode.Adaptive;
         line.Size = new Vector2(1, span.Length() / (LineScale * Transform.WorldScale.Y * posSize));
         line.SortingOrder = PathSortingOrder;
         line.Transform.Position = p1.Position + span / 2;
