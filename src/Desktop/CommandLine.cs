@@ -21,6 +21,13 @@ internal static class CommandLine
         var installMode = new Option<string>("--install-mode") { Description = "How the game was installed [default: store]" };
         installMode.AcceptOnlyFromAmong("store", "developer");
         var seed = new Option<int?>("--seed") { Description = "Makes chance repeat from run to run", HelpName = "N" };
+        seed.CustomParser = result =>
+        {
+            if (int.TryParse(result.Tokens[0].Value, out int number)) return number;
+
+            result.AddError("Option '--seed' needs a whole number.");
+            return null;
+        };
 
         var command = new RootCommand($"{VinehopGame.Title}: hold to swing, let go to fly.") { dataFolder, installMode, seed };
         command.SetAction(given =>

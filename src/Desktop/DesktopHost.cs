@@ -65,6 +65,8 @@ public sealed class DesktopHost : IDisposable
     public void Frame(double seconds)
     {
         events.Pump();
+        if (App.IsPaused) return;
+
         App.RunFrame(seconds);
         var canvas = Window.BeginFrame();
         renderer.Draw(canvas, Window.Letterbox.Area);

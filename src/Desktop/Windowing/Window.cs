@@ -32,6 +32,9 @@ public sealed unsafe class Window : IDisposable
         else
         {
             SDL_DestroyWindow(handle);
+
+            // Left to itself, SDL would try GL once more, closing and reopening the window for each attempt.
+            if (SDL_GetCurrentVideoDriver() == "x11") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             handle = Open(title, 0);
             presenter = handle != null ? new CpuPresenter(handle) : throw Failure("no window could be opened");
         }

@@ -1,0 +1,70 @@
+namespace Vinehop.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private const string Program = "Vinehop.Desktop.dll";
+
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("vinehop-launch");
+
+    [Theory]
+    [InlineData("--help", "--install-mode")]
+    [InlineData("--version", "1.0.0")]
+    public void Answers_questions_without_a_display(string option, string answer)
+    {
+        using var game = new ChildProcess("dotnet", [ChildProcess.BesideTests(Program), option]);
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Contains(game.Lines, line => line.Contains(answer));
+    }
+
+    [Theory]
+    [InlineData("--sideways", "--sideways")]
+    [InlineData("whole number", "--seed", "many")]
+    [InlineData("'store'", "--install-mode", "pirate")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("needs a folder", "--data-dir", "")]
+    public void A_bad_option_is_one_line(string hint, params string[] options) =>
+        AssertFailsWith(hint, new ChildProcess("dotnet", [ChildProcess.BesideTests(Program), .. options]));
+
+    [SkippableFact]
+    public void No_display_is_one_line()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Only on Linux can a process be kept from the display.");
+        AssertFailsWith("no display", Start(ChildProcess.BesideTests(Program), scratch.FullName));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_one_line() =>
+        AssertFailsWith("data folder", Start(ChildProcess.BesideTests(Program), dataFolder: ChildProcess.BesideTests(Program)));
+
+    [Fact]
+    public void Missing_content_is_one_line()
+    {
+        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory).Where(file => !file.Contains("libSkia")))
+            File.Copy(file, Path.Combine(scratch.FullName, Path.GetFileName(file)));
+
+        AssertFailsWith("content folder", Start(Path.Combine(scratch.FullName, Program), scratch.FullName));
+    }
+
+    [SkippableFact]
+    public void A_data_folder_is_held_for_as_long_as_a_copy_runs()
+    {
+        using var display = new VirtualDisplay();
+        using (display.StartProbe("swing")) AssertFailsWith("another running copy", display.StartGame());
+
+        using var afterTheKill = display.StartProbe("swing");
+        Assert.Equal(0, afterTheKill.Terminate());
+    }
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    private static ChildProcess Start(string program, string dataFolder) => new("dotnet", [program, "--data-dir", dataFolder]);
+
+    private static void AssertFailsWith(string hint, ChildProcess game)
+    {
+        using (game)
+        {
+            Assert.NotEqual(0, game.AwaitExit());
+            Assert.Contains(hint, Assert.Single(game.Lines));
+        }
+    }
+}
