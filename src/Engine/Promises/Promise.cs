@@ -10,6 +10,9 @@ public sealed class Promise : PromiseBase
         return promise;
     }
 
+    /// <summary><see cref="Promise{T}.Resolved"/>, with the type inferred.</summary>
+    public static Promise<T> Resolved<T>(T value) => Promise<T>.Resolved(value);
+
     public static Promise Rejected(Exception error)
     {
         var promise = new Promise();

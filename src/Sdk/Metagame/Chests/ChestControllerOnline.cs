@@ -1,0 +1,52 @@
+using Korvex.Services.DevTools.OLD;
+using Korvex.Services.MetaGame.Money;
+using Korvex.Services.MetaGame.Shop;
+using Pellux.KorvexSDK.Services.MetaGame.Shop.Model;
+
+namespace Korvex.Services.MetaGame.Chest;
+
+/// <summary>Timed chests kept by the backend. Its loader sends nothing, so the answers are the chests saved here.</summary>
+public static class ChestControllerOnline
+{
+    public static Promise<List<ChestProduct>> GetChests() => ChestControllerOffline.GetChests();
+
+    public static Promise<ChestProduct> GetChest(string productId) => ChestControllerOffline.GetChest(productId);
+
+    public static Promise<List<UserChest>> GetMine() => LoadMine("/chest/get/mine", null);
+
+    public static Promise<List<UserChest>> ActivateOne(UserChest chest) => LoadMine("/chest/activate", Form(chest));
+
+    public static Promise<UserChest?> ClaimOne(UserChest chest) =>
+        LoadMine("/chest/claim", Form(chest), "chest").Then(chests => chests.FirstOrDefault());
+
+    public static Promise<UserChest?> OpenOne(UserChest chest) =>
+        DataLoader.GetOne<UserChest>("/chest/open", "chest", Form(chest));
+
+    public static Promise<UserChest?> ClaimFreeOne() => DataLoader.GetOne<UserChest>("/chest/claim/free", "chests");
+
+    public static Promise<List<UserChest>> AccelerateOne(UserChest chest, string actionToken) =>
+        LoadMine("/chest/open", Form(chest).Accumulate("action_token", actionToken));
+
+    public static Promise<List<UserChest>> Buy(ChestProduct chest, CURRENCY currency, int quantity = 1) =>
+        Amounts.Total(chest.GetPrice(currency), quantity).Then(price =>
+        {
+            MoneyController.Pay(currency, price);
+            return LoadMine("/chest/buy", new JSONObject
+            {
+                { "product_id", chest.ProductId },
+                { "currency", currency.GetRequestName() },
+                { "quantity", quantity },
+            });
+        });
+
+    private static JSONObject Form(UserChest chest) => new()
+    {
+        { "product_id", chest.ProductId },
+        { "user_category_product_ownership_id", chest.UserCategoryProductOwnerShipId },
+    };
+
+    // The entry is shared with the offline service and holds its slot record, so both hand out the same chest objects.
+    private static Promise<List<UserChest>> LoadMine(string route, JSONObject? parameters, string dataKey = "chests") =>
+        DataLoader.GetList<UserChestsSlot>(route, dataKey, parameters, ChestController.CACHE_KEY)
+            .Then(slots => slots.SelectMany(slot => slot.UserChests).ToList());
+}

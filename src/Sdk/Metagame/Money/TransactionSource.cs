@@ -1,0 +1,9 @@
+namespace Korvex.Services.MetaGame.Money;
+
+/// <summary>Why money moved.</summary>
+public enum TransactionSource
+{
+    NONE,
+    GIFT,
+    PAYMENT,
+}

@@ -1,0 +1,50 @@
+using Korvex.Services.DevTools.OLD;
+using Korvex.Services.MetaGame.Money;
+using Pellux.KorvexSDK.Services.MetaGame.Shop.Model;
+using Vinehop.Sdk;
+
+namespace Korvex.Services.MetaGame.Shop;
+
+// A purchase that delivers nothing rejects and costs nothing.
+public static partial class ShopController
+{
+    /// <summary>Buys units with in-game currency and answers the catalogue's product.</summary>
+    public static Promise<ShopProduct> Buy(ShopProduct shopProduct, CURRENCY currency, int quantity = 1) =>
+        Purchase(shopProduct, quantity, () => GetProduct(shopProduct.CategoryId, shopProduct.ProductId)
+            .Then(product => product.CheckAuthorizedToAddQuantity(quantity).Then(authorized => authorized
+                ? PayFor(shopProduct, currency, quantity).Then(_ => AddUnits(product, quantity))
+                : Refusal.Of<ShopProduct>("This product can not be owned more than once")))
+            .Then(product =>
+            {
+                RequestPurchase(shopProduct, currency, quantity, pooled: true).Then(UpdateProducts);
+                return product;
+            }));
+
+    /// <summary>Buys units that only the backend can deliver, and answers the products that it returns.</summary>
+    public static Promise<List<ShopProduct>> BuyUnique(ShopProduct shopProduct, CURRENCY currency, int quantity = 1) =>
+        Purchase(shopProduct, quantity, () => PayFor(shopProduct, currency, quantity).Then(paid =>
+            RequestPurchase(shopProduct, currency, quantity, pooled: false)
+                .Then(products => products.Count > 0
+                    ? UpdateProducts(products)
+                    : Refusal.Of<List<ShopProduct>>("The purchase delivered no product"))
+                .OnError(_ => MoneyController.MockEarning(currency, paid))));
+
+    /// <summary>Runs a purchase between its analytics events.</summary>
+    private static Promise<T> Purchase<T>(ShopProduct product, int quantity, Func<Promise<T>> payAndDeliver)
+    {
+        ShopEvents.TryBuy(product.ProductId);
+        return (quantity < 1 ? Refusal.Of<T>(Refusal.NoQuantity) : payAndDeliver())
+            .Then(_ => ShopEvents.Bought(product.ProductId))
+            .OnError(error => ShopEvents.FailBuy(product.ProductId, error.Message));
+    }
+
+    private static Promise<int> PayFor(ShopProduct product, CURRENCY currency, int quantity) =>
+        Amounts.Total(product.GetPrice(currency), quantity)
+            .Then(price => MoneyController.MockPayment(currency, price).Then(_ => price));
+
+    private static Promise<List<ShopProduct>> RequestPurchase(ShopProduct product, CURRENCY currency, int quantity, bool pooled)
+    {
+        var parameters = product.GetProductRef(quantity).ToJSON().Accumulate("currency", currency.GetRequestName());
+        return DataLoader.GetList<ShopProduct>("/shop/product/buy", "products", parameters, poolRequest: pooled);
+    }
+}
