@@ -25,6 +25,7 @@ public sealed class DataSave
     private readonly Dictionary<string, string?> _cachedData = [];
     private readonly Trigger timeTrigger = new(DEFAULT_MAX_TIME_PUSH);
     private readonly Trigger setTrigger = new(DEFAULT_MAX_SET_PUSH);
+    private Promise<APIResponse?>? lastPush;
     private int _currentNbSet;
     private DateTimeOffset _lastPushDateTime = Time.Clock.GetUtcNow();
 
@@ -39,6 +40,9 @@ public sealed class DataSave
 
     /// <summary>Writes between uploads.</summary>
     public static int MAX_SET_PUSH => _Instance.setTrigger.Limit;
+
+    /// <summary>The outcome of the latest upload, which <see cref="Set"/> and <see cref="Clear"/> do not wait for.</summary>
+    public static Promise<APIResponse?>? LastPush => _Instance.lastPush;
 
     public static T Set<T>(string key, T data)
     {
@@ -91,7 +95,7 @@ public sealed class DataSave
     }
 
     /// <summary>Uploads the values in memory, if the data loader's offline gate allows.</summary>
-    public static Promise<APIResponse?> Push() => DataLoader.GetOne<APIResponse>(
+    public static Promise<APIResponse?> Push() => _Instance.lastPush = DataLoader.GetOne<APIResponse>(
         PUSH_URL, dataKey: null, parameters: new JSONObject { { ValuesField, _Instance._cachedData.ConvertToJSON() } });
 
     /// <summary>Downloads the backend's values into memory and the cache.</summary>

@@ -1,0 +1,111 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vinehop.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TestApp app = new();
+
+    private string Folder => app.Host.DataFolder;
+
+    private string Database => Path.Combine(Folder, Preferences.FileName);
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void Values_keep_their_kind_across_a_restart()
+    {
+        const string awkward = "'); DROP TABLE preferences; -- é";
+        Preferences.SetString(awkward, "12");
+        Preferences.SetInt("count", -3);
+        Preferences.SetString("gone", "x");
+        Preferences.DeleteKey("gone");
+        app.Restart();
+
+        Assert.Equal(("12", 7), (Preferences.GetString(awkward), Preferences.GetInt(awkward, 7)));
+        Assert.Equal((-3, null), (Preferences.GetInt("count"), Preferences.GetString("count")));
+        Assert.False(Preferences.HasKey("gone"));
+    }
+
+    [Fact]
+    public void The_files_of_a_run_that_never_closed_them_hold_what_it_saved()
+    {
+        Preferences.SetInt("level", 9);
+        var afterKill = new TestHost();
+        Directory.CreateDirectory(afterKill.DataFolder);
+        foreach (var name in (string[])[Preferences.FileName, $"{Preferences.FileName}-wal"])
+        {
+            File.Copy(Path.Combine(Folder, name), Path.Combine(afterKill.DataFolder, name));
+        }
+
+        using var next = new TestApp(afterKill);
+        Assert.Equal(9, Preferences.GetInt("level"));
+    }
+
+    [Fact]
+    public void Only_the_owner_can_read_the_files()
+    {
+        Preferences.SetInt("level", 9);
+        if (OperatingSystem.IsWindows()) return;
+
+        foreach (var file in Directory.GetFiles(Folder).Append(Database))
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Fact]
+    public void Each_damaged_file_is_kept_under_its_own_name_and_the_game_starts_afresh()
+    {
+        // Damage to the header, then to the table's page.
+        foreach (var (offset, keptAs) in new[] { (0, $"{Database}.damaged-1"), (4096, $"{Database}.damaged-2") })
+        {
+            Preferences.SetInt("level", 9);
+            app.Restart();
+            var damaged = File.ReadAllBytes(Database);
+            damaged.AsSpan(offset, 100).Fill(0xAB);
+            File.WriteAllBytes(Database, damaged);
+
+            Assert.False(Preferences.HasKey("level"));
+            Assert.Equal(damaged, File.ReadAllBytes(keptAs));
+            Assert.Contains(app.Lines(LogLevel.Error), line => line.Contains(keptAs));
+        }
+
+        Preferences.SetInt("level", 1);
+        app.Restart();
+        Assert.Equal(1, Preferences.GetInt("level"));
+    }
+
+    [Fact]
+    public void Play_goes_on_in_memory_when_the_file_cannot_be_made_even_if_the_log_is_saved_too()
+    {
+        Directory.CreateDirectory(Database);
+        PlatformLog.Logged += entry => Preferences.SetString("last line", entry.Message);
+        Preferences.SetInt("level", 2);
+
+        Assert.Equal(2, Preferences.GetInt("level"));
+        Assert.Single(app.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Refused_writes_are_logged_once_and_made_when_the_disk_takes_them_again()
+    {
+        Preferences.SetInt("level", 1);
+        Execute("CREATE TRIGGER full BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'disk is full'); END");
+        Preferences.SetInt("level", 2);
+        Preferences.SetInt("medals", 5);
+        Assert.Contains("disk is full", Assert.Single(app.Lines(LogLevel.Error)));
+
+        Execute("DROP TRIGGER full");
+        app.Restart();
+        Assert.Equal((2, 5), (Preferences.GetInt("level"), Preferences.GetInt("medals")));
+    }
+
+    private void Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+}
