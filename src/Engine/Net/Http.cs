@@ -20,7 +20,7 @@ public static class Http
     public static Promise<HttpResult> Download(string url, string path, TimeSpan? timeout = null) =>
         Transport.Send(url, null, timeout, result => SaveBody(result, path));
 
-    /// <summary>Sends any request, for callers that work with tasks. Failures are <see cref="HttpClient"/>'s exceptions.</summary>
+    /// <summary>Sends any request, for callers that work with tasks. It fails as <see cref="HttpClient"/> does.</summary>
     public static Task<HttpResponseMessage> SendAsync(HttpRequestMessage request) => Transport.SendAsync(request);
 
     private static void SaveBody(HttpResult result, string path)

@@ -13,7 +13,7 @@ internal sealed class PreferenceStore : IDisposable
     private bool opened;
     private bool savingFails;
 
-    /// <summary>Reads the file at the first call. Not the constructor's work: it logs, and a listener may use the store.</summary>
+    /// <summary>Reads the file at the first call. Not in the constructor: a log listener may use the store meanwhile.</summary>
     public PreferenceStore Opened()
     {
         lock (gate)

@@ -42,7 +42,8 @@ public static class DataLoader
     {
         var slot = new CacheSlot(cacheKey, adminUse && forceReset, nbCacheTime, timeUnit, environment);
         var cached = slot.Forced ? null : slot.Records<T>();
-        return Load(slot, cached, pathInStreamingAssets, shipped => slot.Keep(shipped.ConvertIntoList<T>()), () => GetInternetArray(
+        List<T> KeepStatic(JSONArray shipped) => slot.Keep(shipped.ConvertIntoList<T>());
+        return Load(slot, cached, pathInStreamingAssets, KeepStatic, () => GetInternetArray(
                 route, dataKey, serverUrl, parameters, useOrgSlug, useAppSlug, isList, adminUse, poolRequest,
                 needSDKInitialized, file)
             .Then(fresh => slot.Keep(Merge(fresh.ConvertIntoList<T>(), slot.Records<T>() ?? []))));

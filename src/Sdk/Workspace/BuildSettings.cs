@@ -22,6 +22,7 @@ public sealed class BuildSettings : SettingsAssetSingleton<BuildSettings>
 
     public override void OnInit() { }
 
+    [Authored]
     public sealed class Account
     {
         public string Name = "";

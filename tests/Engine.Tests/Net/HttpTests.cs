@@ -15,7 +15,8 @@ public sealed class HttpTests : IDisposable
     public void An_error_status_comes_with_its_body_on_the_main_thread()
     {
         server.Answer("\uFEFFgone é", 410);
-        var (result, onMainThread) = app.Value(Http.Get($"{server.Url}/a?b=1").Then(answer => (answer, App.Current.IsMainThread)));
+        var request = Http.Get($"{server.Url}/a?b=1");
+        var (result, onMainThread) = app.Value(request.Then(answer => (answer, App.Current.IsMainThread)));
 
         Assert.True(onMainThread && result is { IsHttpError: true, IsNetworkError: false });
         Assert.Equal(("gone é", "HTTP/1.1 410 Gone"), (result.Text, result.Error));

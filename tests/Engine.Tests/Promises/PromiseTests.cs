@@ -88,7 +88,8 @@ public class PromiseTests
         for (var round = 0; round < 2000; round++)
         {
             var promise = new Promise();
-            Parallel.Invoke(promise.Resolve, () => promise.Finally(() => Interlocked.Increment(ref calls)), () => promise.Reject(failure));
+            Parallel.Invoke(
+                promise.Resolve, () => promise.Finally(() => Interlocked.Increment(ref calls)), () => promise.Reject(failure));
         }
 
         Assert.Equal(2000, calls);

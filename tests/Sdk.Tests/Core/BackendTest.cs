@@ -31,7 +31,8 @@ public abstract class BackendTest : IDisposable
     protected void GoOnline()
     {
         var (settings, address) = (WorkspaceSettings.Instance, new Uri(Server.Url));
-        (settings.Environment, settings.LocalIP, settings.LocalPort) = (WorkspaceSettings.ENVIRONMENT.LOCAL, address.Host, address.Port);
+        settings.Environment = WorkspaceSettings.ENVIRONMENT.LOCAL;
+        (settings.LocalIP, settings.LocalPort) = (address.Host, address.Port);
     }
 
     protected void Succeed(string data = "{}") => Server.Answer($$"""{"status": 1, "data": {{data}} }""");

@@ -6,13 +6,15 @@ namespace Vinehop.Sdk.Tests;
 
 public class RequestsPoolTests : BackendTest
 {
-    private static IEnumerable<string> Pooled => DataCache.GetList<APIRequest>(RequestsPool.CACHE_KEY)!.Select(request => request.Route);
+    private static IEnumerable<string> Pooled =>
+        DataCache.GetList<APIRequest>(RequestsPool.CACHE_KEY)!.Select(request => request.Route);
 
     [Fact]
     public void Requests_made_offline_go_out_in_order_before_the_next_one_after_a_restart()
     {
         GoOffline();
-        foreach (var route in (string[])["/public/1", "/public/2"]) Assert.Equal(Http.UnresolvedHost, Game.Error(Send(route)).Message);
+        Assert.Equal(Http.UnresolvedHost, Game.Error(Send("/public/1")).Message);
+        Assert.Equal(Http.UnresolvedHost, Game.Error(Send("/public/2")).Message);
 
         Game.Restart();
         GoOnline();

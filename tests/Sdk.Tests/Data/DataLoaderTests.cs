@@ -114,6 +114,7 @@ public class DataLoaderTests : BackendTest
         Assert.Equal("[1]", PelluxStaticData.Instance.Get("medias/a.json"));
     }
 
-    private static Promise<List<Item>> Load(string route, bool adminUse = false, bool forceReset = false) => DataLoader.GetList<Item>(
-        route, "items", cacheKey: "k", pathInStreamingAssets: "items.json", adminUse: adminUse, forceReset: forceReset);
+    private static Promise<List<Item>> Load(string route, bool adminUse = false, bool forceReset = false) =>
+        DataLoader.GetList<Item>(
+            route, "items", cacheKey: "k", pathInStreamingAssets: "items.json", adminUse: adminUse, forceReset: forceReset);
 }

@@ -64,5 +64,6 @@ public sealed class StreamingAssetsTests : IDisposable
     public void The_local_environment_prefixes_plain_names(string path, string resolved) =>
         Assert.Equal(resolved, StreamingAssets.GetStreamingAssetPath(path, ENVIRONMENT.LOCAL));
 
-    private TestApp Start(bool isAuthoringTool = false) => new(new TestHost { ContentRoot = content, IsAuthoringTool = isAuthoringTool });
+    private TestApp Start(bool isAuthoringTool = false) =>
+        new(new TestHost { ContentRoot = content, IsAuthoringTool = isAuthoringTool });
 }

@@ -9,12 +9,14 @@ public class CatalogueTests : BackendTest
     [Fact]
     public void A_record_keeps_its_members_through_the_catalogue()
     {
-        const string text = """{"name":"N","slug":"s","OrganizationSlug":"o","versionNumber":"1.2.3","buildNumber":4,"icon_url":"u","""
-            + """ "isArchived":true,"storeConfig":{"iosBundleId":"i"},"modules":{"shop":{"a":1}}}""";
+        const string text = """
+            {"name":"N","slug":"s","OrganizationSlug":"o","versionNumber":"1.2.3","buildNumber":4,"icon_url":"u",
+            "isArchived":true,"storeConfig":{"iosBundleId":"i"},"modules":{"shop":{"a":1}}}
+            """;
         ApplicationController.CacheApp(JSON.Parse(text).AsObject!, selected: true, save: false);
         var application = ApplicationController.GetSelectedApplication()!;
 
-        Assert.Equal(text.Replace(" ", ""), application.Value);
+        Assert.Equal(text.ReplaceLineEndings(""), application.Value);
         Assert.Equal(1_020_304, application.GetAndroidVersionCode());
         application.VersionNumber = "1.2";
         Assert.Throws<FormatException>(() => application.GetAndroidVersionCode());
