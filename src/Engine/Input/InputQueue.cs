@@ -30,6 +30,8 @@ public sealed class InputQueue
     /// <summary>Typed text, with '\b' for the erase key and '\n' for the enter key.</summary>
     public void Type(string text) => pendingText += text;
 
+    internal void ConsumeBack() => Frame = Frame with { Back = false };
+
     internal void Cancel() => Release(latestPosition);
 
     internal void BeginFrame()
