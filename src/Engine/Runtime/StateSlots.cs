@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vinehop.Engine;
 
 /// <summary>One instance per type, found by array index so that static fronts stay cheap on the frame path.</summary>
@@ -22,6 +24,10 @@ internal sealed class StateSlots : IDisposable
         while (disposables.TryPop(out var disposable)) Guard.Run(disposable.Dispose);
     }
 
+    /// <summary>Unlike <c>new T()</c>, lets a constructor's exception through with its own type and message.</summary>
+    private static T Construct<T>() =>
+        (T)typeof(T).GetConstructor([])!.Invoke(BindingFlags.DoNotWrapExceptions, binder: null, parameters: null, culture: null);
+
     private T Create<T>(int index) where T : class, new()
     {
         lock (gate)
@@ -29,7 +35,7 @@ internal sealed class StateSlots : IDisposable
             if (index < slots.Length && slots[index] is T found) return found;
 
             // The constructor may ask for other state, which can replace the array.
-            var created = new T();
+            var created = Construct<T>();
             var grown = slots;
             if (index >= grown.Length) Array.Resize(ref grown, index * 2);
             Volatile.Write(ref grown[index], created);

@@ -5,7 +5,7 @@ namespace Vinehop;
 /// <summary>What a host needs to run the game, with or without a window.</summary>
 public static class VinehopGame
 {
-    public const string Title = "Vinehop";
+    public const string Title = Product.Name;
 
     /// <summary>The types that the game's content may name.</summary>
     public static TypeCatalogue Types { get; } = new(typeof(VinehopGame).Assembly);

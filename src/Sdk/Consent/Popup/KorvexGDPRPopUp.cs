@@ -36,8 +36,6 @@ public sealed class KorvexGDPRPopUp : Component
         UpdatePage();
     }
 
-    public void SwitchPage(int stateIndex) => SwitchPage((STATE)stateIndex);
-
     public void SwitchPage(STATE state)
     {
         if (ActualState == state) return;
@@ -45,6 +43,8 @@ public sealed class KorvexGDPRPopUp : Component
         ActualState = state;
         UpdatePage();
     }
+
+    public void SwitchPage(int stateIndex) => SwitchPage((STATE)stateIndex);
 
     public void SetBackgroundStatus(bool isActive) => Background.SetActive(isActive);
 
