@@ -32,7 +32,8 @@ public sealed class ChildProcess : IDisposable
 
     public static string BesideTests(string file) => Path.Combine(AppContext.BaseDirectory, file);
 
-    public void Await(string line, int count = 1) => Await(() => lines.Count(seen => seen == line) >= count, $"{count} x '{line}'");
+    public void Await(string line, int count = 1) =>
+        Await(() => lines.Count(seen => seen == line) >= count, $"{count} x '{line}'");
 
     public void Await(Func<bool> condition, string what)
     {

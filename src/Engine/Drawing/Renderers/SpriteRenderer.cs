@@ -65,5 +65,6 @@ public sealed class SpriteRenderer : Renderer
         return new Rect(-sprite.Pivot.X * shown.X, -sprite.Pivot.Y * shown.Y, shown.X, shown.Y);
     }
 
-    private Matrix3x2 ToWorld() => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * (DrawnPose ?? Transform.LocalToWorld2D);
+    private Matrix3x2 ToWorld() =>
+        Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * (DrawnPose ?? Transform.LocalToWorld2D);
 }
