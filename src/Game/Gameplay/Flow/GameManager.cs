@@ -1,3 +1,4 @@
+using Korvex.Services.Monetization;
 using Vinehop.Foundation;
 
 namespace Vinehop;
@@ -17,7 +18,9 @@ public sealed class GameManager : Component
 
     public PlayerController playerPrefab = null!;
     public LevelsManager levelManager = null!;
+    public AnalyticsManager analyticsManager = null!;
     public ColorChanger colorChanger = null!;
+    public AdsManagerOld adsManagerOld = null!;
     public ModeManager modeManager = null!;
 
     public enum BorderPosition
@@ -45,6 +48,7 @@ public sealed class GameManager : Component
     {
         UnPause();
         levelManager.UnloadLevel();
+        adsManagerOld.ShowEndGameDisplay();
     }
 
     public void Free() => FreeMemory(null);
@@ -92,6 +96,15 @@ public sealed class GameManager : Component
 
         Shared.Instance = this;
         PlaceBorders();
+    }
+
+    protected override void OnStart() => MonetizationManager.Instance.InterstitialClosed += ResumeAfterInterstitial;
+
+    protected override void OnDestroy() => MonetizationManager.Instance.InterstitialClosed -= ResumeAfterInterstitial;
+
+    private void ResumeAfterInterstitial(string? error)
+    {
+        if (string.IsNullOrEmpty(error)) UnPause();
     }
 
     /// <summary>There is no top border: the figure may fly above the view.</summary>

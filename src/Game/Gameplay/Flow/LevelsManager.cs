@@ -75,7 +75,11 @@ public sealed class LevelsManager : Component
             .Catch(error => PlatformLog.Error(error.Message));
     }
 
-    public void LoadNextLevel() => SubLoadLevel(gameMode);
+    /// <summary>Leaves the end screen for the next level, whatever becomes of the prompt that may come between them.</summary>
+    public void LoadNextLevel() => Promise.Resolved()
+        .Then(Hub.adsManagerOld.ShowEndGameDisplay)
+        .Catch(_ => { })
+        .Done(this.Guarded(() => SubLoadLevel(gameMode)));
 
     /// <summary>Removes the figure and the level, whichever mode built it: the mode may have changed since.</summary>
     public void UnloadLevel()

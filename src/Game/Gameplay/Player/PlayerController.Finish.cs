@@ -37,6 +37,8 @@ public sealed partial class PlayerController
         PlayerCamera.Shared.ZoomOn(this, cameraZoomOnEndGame);
         Ungrab();
         if (!isForced) animationController.SetState(PlayerState.Finished, force: true);
+        Hub.adsManagerOld.ShowRatePopup();
+        Hub.analyticsManager.SendEnd();
     }
 
     private void TestFinish(Collision collision)

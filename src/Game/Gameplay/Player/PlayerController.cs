@@ -160,6 +160,7 @@ public sealed partial class PlayerController : Component
     private void Spawn()
     {
         Ungrab();
+        Hub.analyticsManager.SendStart();
         Extensions.SetTimeScale(1);
 
         canGrap = false;

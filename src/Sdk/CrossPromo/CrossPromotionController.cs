@@ -1,0 +1,81 @@
+using Korvex.Services.DevTools;
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.DevTools.Request;
+using Korvex.Services.GamingCloud;
+
+namespace Vinehop.Sdk;
+
+/// <summary>Fetches the publisher's other apps and picks one to promote.</summary>
+public static class CrossPromotionController
+{
+    private const ERROR_STATUS LocalError = (ERROR_STATUS)(-1);
+    private const int CacheDays = 7;
+
+    public static IReadOnlyDictionary<CROSSPROMOTION_FORMAT, CrossPromotionFormat> crossPromotionAdsFormat { get; } =
+        new Dictionary<CROSSPROMOTION_FORMAT, CrossPromotionFormat>
+        {
+            [CROSSPROMOTION_FORMAT.POPUP] = new("popup", isVideo: false, new(900, 1500)),
+            [CROSSPROMOTION_FORMAT.HUB_FEATURE] = new("hub_feature", isVideo: false, new(720, 400)),
+            [CROSSPROMOTION_FORMAT.VIDEO_SQUARE_404_434] = new("video_square_404_434", isVideo: true, new(404, 434)),
+            [CROSSPROMOTION_FORMAT.VIDEO_INTERSTITIAL_320_570] = new("video_interstitial_320_570", isVideo: true, new(320, 570)),
+            [CROSSPROMOTION_FORMAT.BANNER_728_90] = new("banner_728_90", isVideo: false, new(728, 90)),
+        };
+
+    /// <summary>The app last chosen for each format, by the format's backend name.</summary>
+    public static Dictionary<string, CrossPromotionModel> promotions => App.State<State>().Promotions;
+
+    public static Promise<List<CrossPromotionModel>> GetCrossPromos(
+        CROSSPROMOTION_FORMAT formatEnum, string? targetDevice = null, bool forceReset = false, bool adminUse = false)
+    {
+        if (AdsTypeOf(formatEnum) is not { } adsType) return Refuse("Ads Type is not registered in SDK.");
+        if (ApplicationSettings.Instance.GetSelectedApplication()?.Slug is not { Length: > 0 } slug)
+            return Refuse("App slug is null or empty.");
+
+        var platform = targetDevice ?? "android";
+        return DataLoader.GetJSONArray(
+                route: $"{CrossPromotionSettings.Instance.apiAddress.TrimEnd('/')}/{slug}/public/cross_promotion/get/promotions",
+                dataKey: "applications",
+                parameters: new JSONObject { { "format", adsType }, { "platform", platform } },
+                cacheKey: $"CROSS_PROMOTION_APPS_{adsType}_{platform}",
+                pathInStreamingAssets: $"cross_promotion_apps_{adsType}_{platform}.json",
+                adminUse: adminUse,
+                forceReset: forceReset,
+                nbCacheTime: CacheDays,
+                timeUnit: TIME_UNIT.Days)
+            .Then(apps => apps.Children.Select(app => new CrossPromotionModel(app.AsObject ?? [], formatEnum)).ToList());
+
+        static Promise<List<CrossPromotionModel>> Refuse(string reason) =>
+            Promise<List<CrossPromotionModel>>.Rejected(new KorvexError(LocalError, reason));
+    }
+
+    public static Promise<CrossPromotionModel> GetRandomCrossPromo(
+        CROSSPROMOTION_FORMAT formatEnum, string? targetDevice = null, bool forceReset = false, bool adminUse = false) =>
+        GetCrossPromos(formatEnum, targetDevice, forceReset, adminUse).Then(apps => GetRandomCrossPromo(apps));
+
+    /// <summary>A copy of one of the apps, chosen by weight; the last when none has any, an empty record when there is none.</summary>
+    public static CrossPromotionModel GetRandomCrossPromo(IReadOnlyList<CrossPromotionModel>? promotedApps)
+    {
+        if (promotedApps is not [var first, ..]) return new CrossPromotionModel();
+
+        var copies = promotedApps.Select(app => new CrossPromotionModel(app.ToJSON(), first.AdsFormatEnum)).ToList();
+        var remaining = Chance.NewRandom().Next(copies.Sum(app => app.Weight)) + 1;
+        var chosen = copies.Find(app => (remaining -= app.Weight) <= 0) ?? copies[^1];
+        if (first.AdsFormat is { } adsType) promotions[adsType] = chosen;
+        return chosen;
+    }
+
+    public static Promise<bool> GetInterstitial(string location)
+    {
+        const CROSSPROMOTION_FORMAT format = CROSSPROMOTION_FORMAT.VIDEO_INTERSTITIAL_320_570;
+        return CrossPromotionManager.Instance is { } manager && manager.IsCrossPromoReady(format)
+            ? manager.CheckAndShowCrossPromo(format, location).Then(_ => true)
+            : Promise<bool>.Rejected(new InvalidOperationException("CrossPromo is not ready"));
+    }
+
+    internal static string? AdsTypeOf(CROSSPROMOTION_FORMAT format) => crossPromotionAdsFormat.GetValueOrDefault(format)?.adsType;
+
+    private sealed class State
+    {
+        public Dictionary<string, CrossPromotionModel> Promotions { get; } = [];
+    }
+}
