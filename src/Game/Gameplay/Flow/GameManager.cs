@@ -19,7 +19,10 @@ public sealed class GameManager : Component
     public PlayerController playerPrefab = null!;
     public LevelsManager levelManager = null!;
     public AnalyticsManager analyticsManager = null!;
+    public UIManager uiManager = null!;
     public ColorChanger colorChanger = null!;
+    public AchievementManager achievementManager = null!;
+    public Patcher patcher = null!;
     public AdsManagerOld adsManagerOld = null!;
     public ModeManager modeManager = null!;
 
@@ -95,6 +98,7 @@ public sealed class GameManager : Component
         }
 
         Shared.Instance = this;
+        patcher.PatchAntiCheatData();
         PlaceBorders();
     }
 

@@ -58,13 +58,19 @@ public sealed class LevelsManager : Component
     public void SubLoadLevel(GameMode mode)
     {
         SetMode(mode);
+        ResetDisplay();
         Extensions.SetTimeScale(1);
         ResetCamera();
         UnloadLevel();
 
         int level = Modes[mode].GetCurrentLevel();
         int spawnPoint = 0;
-        if (mode == GameMode.Challenge && level > nbChallengeLevels) return;
+        if (mode == GameMode.Challenge && level > nbChallengeLevels)
+        {
+            Hub.uiManager.GoToHome();
+            return;
+        }
+
         if (mode == GameMode.Race) level = Chance.Range(1, currentPattern.LevelCount + 1);
 
         currentPattern.SpawnLevel(Math.Max(level - 1, 0))
@@ -100,15 +106,33 @@ public sealed class LevelsManager : Component
         onChangeLevel();
     }
 
+    public void SetMedals(int nb)
+    {
+        Hub.achievementManager.SendMedalsAchievement(nb, claimFromScratch: true);
+        onChangeLevel();
+    }
+
     /// <summary>Shows progress that was changed from outside the game's own flow.</summary>
     public void onChangeLevel()
     {
         if (!Hub.Exists()) return;
 
         Hub.colorChanger.SetLevelColor(-1, force: false);
+        Scenes.FindAll<LevelNumberTextInit>().ForEach(label => label.Refresh());
+        Hub.uiManager.UpdateChallengeUI();
+        Hub.uiManager.UpdateRaceUI();
     }
 
     protected override void OnCreate() => Sequence.Create().AddFrameDelay(1).AddAction(ListGenerators).Run();
+
+    private static void ResetDisplay()
+    {
+        var ui = Hub.uiManager;
+        ui.levelClearedText.SceneObject.SetActive(false);
+        ui.skipButtonAnimator.SceneObject.SetActive(true);
+        ui.pauseButton.SetActive(true);
+        ui.ResetProgressBar();
+    }
 
     private static void CenterCamera()
     {
@@ -146,6 +170,8 @@ public sealed class LevelsManager : Component
 
         FollowCamera.Instance.RemoveTarget(spawn.Transform);
         SpawnPlayer(spawn);
+        Hub.uiManager.ResetProgressBar(resetVars: true);
+        Hub.uiManager.updateProgressBar = true;
     }
 
     private void DropScriptedTargets()

@@ -28,6 +28,12 @@ public sealed partial class PlayerController
         if (finished) return;
 
         finished = true;
+        var ui = Hub.uiManager;
+        ui.levelClearedText.Text = "Level Cleared";
+        ui.updateProgressBar = false;
+        ui.pauseButton.SetActive(false);
+        ui.HideSkipButton();
+
         body.AngularVelocity = 0;
         Transform.Up = Velocity;
         if (!isForced) ThrowConfetti();
@@ -58,5 +64,7 @@ public sealed partial class PlayerController
     private void EndSlowMotion() => Sequence.Create()
         .AddRealTimeDelay(SlowMotionDuration)
         .AddAction(this.Guarded(() => Extensions.SetTimeScale(1)))
+        .AddFrameDelay(1)
+        .AddAction(this.Guarded(Hub.uiManager.ShowEndGame))
         .Run();
 }

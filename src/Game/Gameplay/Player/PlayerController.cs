@@ -96,7 +96,7 @@ public sealed partial class PlayerController : Component
     {
         if (isReal)
         {
-            if (!canGrap || finished) return;
+            if (!canGrap || finished || !Hub.uiManager.inGameCanvas.ActiveSelf) return;
 
             RefreshClosestTarget();
             if (!IsHooked && Math.Min(Transform.Position.X, Transform.Position.Y) < WorldEdge)
@@ -148,6 +148,7 @@ public sealed partial class PlayerController : Component
     {
         player?.SceneObject.Destroy();
         startingPos = Scenes.Find(LevelsManager.currentSpawnName)?.Transform.Position2D ?? default;
+        Hub.uiManager.pauseButton.SetActive(true);
         initialScale = Transform.LocalScale.X;
         Spawn();
 
@@ -155,6 +156,7 @@ public sealed partial class PlayerController : Component
         targets.AddRange(Scenes.FindAll<Target>());
         finishLine = Scenes.Find<FinishScript>()!.Require<SpriteRenderer>();
         App.State<State>().Player = this;
+        Hub.uiManager.HideSkipButton();
     }
 
     private void Spawn()
@@ -162,6 +164,7 @@ public sealed partial class PlayerController : Component
         Ungrab();
         Hub.analyticsManager.SendStart();
         Extensions.SetTimeScale(1);
+        Hub.uiManager.ResetProgressBar();
 
         canGrap = false;
         ShedTrail();

@@ -42,6 +42,9 @@ public sealed class ColorChanger : Component
         SubSetLevelColor(levelColors[i]);
     }
 
+    /// <summary>The next round level above the given one, which the level labels show as the goal.</summary>
+    public int NextMilestone(int level) => level + NbLevelsToChange - level % NbLevelsToChange;
+
     public void SetChallengeColor() => SubSetLevelColor(challengeLevelColor);
 
     public void SetRaceColor() => SubSetLevelColor(raceLevelColor);

@@ -1,0 +1,68 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.MetaGame.Shop;
+using static Vinehop.LevelsManager;
+
+namespace Vinehop;
+
+/// <summary>Brings the saves of older versions up to date. Each migration runs once, and then sets its flag.</summary>
+public sealed class Patcher : Component
+{
+    private const string AntiCheatFlag = "ldfuglsdigwfoz";
+    private const string ShopFlag = "ShopAchievementLevelPatchKey3";
+    private const string ShopChallengesFlag = "ShopChallengeAchievementLevelPatchKey3";
+    private const string CurrentLevelFlag = "PatchCurrentLevelSaveKey";
+
+    /// <summary>Where the level was kept when there was only one mode.</summary>
+    private const string OldLevelKey = "CurrentLoadedLevel";
+
+    private static GameManager Hub => GameManager.Instance;
+
+    private static Dictionary<GameMode, ModeEnabler> Modes => Hub.modeManager.unlockModes;
+
+    /// <summary>Resolves at once; the claims of prizes may settle later.</summary>
+    public Promise<bool> StartPatching()
+    {
+        PatchShop();
+        PatchShopChallenges();
+        PatchCurrentLevelSave();
+        return Promise.Resolved(true);
+    }
+
+    /// <summary>Writes every mode's level again, in the present format.</summary>
+    public void PatchAntiCheatData()
+    {
+        if (IsDone(AntiCheatFlag)) return;
+
+        foreach (var mode in Modes.Values) mode.SetCurrentLevel(DataCache.GetValue(mode.currentLevelKey, 1).AsInt);
+        MarkDone(AntiCheatFlag);
+    }
+
+    private static bool IsDone(string flag) => DataCache.GetValue(flag, false).AsBool;
+
+    private static void MarkDone(string flag) => DataCache.CacheValue(flag, true, keepOnLogout: true);
+
+    private static void PatchShop() => ClaimFromScratch(ShopFlag, GameMode.Normal, Hub.achievementManager.SendLevelAchievement);
+
+    private static void PatchShopChallenges() =>
+        ClaimFromScratch(ShopChallengesFlag, GameMode.Challenge, Hub.achievementManager.SendChallengeAchievement);
+
+    /// <summary>Awards the skins that a mode's progress has earned. A refused claim is not tried again.</summary>
+    private static void ClaimFromScratch(string flag, GameMode mode, Func<int, bool, Promise<List<ShopProduct>>> claim)
+    {
+        if (!IsDone(flag)) claim(Modes[mode].GetCurrentLevel(), true).Finally(() => MarkDone(flag));
+    }
+
+    private static void PatchCurrentLevelSave()
+    {
+        if (IsDone(CurrentLevelFlag)) return;
+
+        string newKey = Modes[GameMode.Normal].currentLevelKey;
+        int old = DataCache.GetValue(OldLevelKey, 0).AsInt, saved = DataCache.GetValue(newKey, 1).AsInt;
+
+        // The flag can be lost while the progress survives.
+        int level = saved > 1 ? Math.Max(old, saved) : old;
+        DataCache.CacheValue(newKey, level, keepOnLogout: true);
+        PlatformLog.Info($"Patching: old ({OldLevelKey}: {old}) to new ({newKey}: {level})");
+        MarkDone(CurrentLevelFlag);
+    }
+}

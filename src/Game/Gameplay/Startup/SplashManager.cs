@@ -1,0 +1,65 @@
+using System.Collections;
+using Korvex;
+
+namespace Vinehop;
+
+/// <summary>The loading screen: starts the services, waits a bounded time for them, migrates old saves and opens the menu.</summary>
+public sealed class SplashManager : Component
+{
+    /// <summary>Seconds of game time for which the screen shows at least.</summary>
+    public float minDelay = 1;
+
+    /// <summary>Seconds of game time after which the game starts whether or not the services are ready.</summary>
+    public float maxDelay = 5;
+
+    public SceneObject mainMenu = null!;
+
+    private bool achievementsReady;
+    private float delay;
+    private bool leaving;
+
+    private static GameManager Hub => GameManager.Instance;
+
+    protected override void OnStart() => StartRoutine(StartServices());
+
+    protected override void OnUpdate()
+    {
+        delay += Time.Delta;
+        if (delay < minDelay) return;
+
+        if (delay < maxDelay)
+        {
+            achievementsReady |= Hub.achievementManager.isReady();
+            if (!achievementsReady) return;
+        }
+
+        Leave();
+    }
+
+    private IEnumerator StartServices()
+    {
+        var release = Assets.ReleaseUnused();
+        yield return WaitFor.Condition(() => release.IsDone);
+
+        delay = 0;
+        SDK.InitServices().Finally(() =>
+        {
+            Hub.achievementManager.Init();
+        });
+    }
+
+    private void Leave()
+    {
+        if (leaving) return;
+
+        leaving = true;
+        Hub.patcher.StartPatching().Finally(() => Hub.FreeMemory(OpenMainMenu));
+    }
+
+    private void OpenMainMenu()
+    {
+        Hub.modeManager.Init();
+        mainMenu.SetActive(true);
+        SceneObject.Destroy();
+    }
+}

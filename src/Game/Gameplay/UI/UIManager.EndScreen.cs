@@ -1,0 +1,104 @@
+using Korvex.Services.DevTools;
+using Korvex.Services.MetaGame.Shop;
+using Vinehop.Foundation;
+using static Vinehop.LevelsManager;
+
+namespace Vinehop;
+
+public sealed partial class UIManager
+{
+    private const float CameraReturnTime = 0.5f;
+
+    /// <summary>Seconds from the unlocking of a mode to the main menu, where its button waits.</summary>
+    private const float UnlockReturnDelay = 1;
+
+    public SceneObject standardEndGameHolder = null!;
+    public Label endText = null!;
+    public SceneObject crossPromoObj = null!;
+    public RawImage crossPromoVideoObj = null!;
+    public SceneObject middlePlayButton = null!;
+    public SceneObject rightPlayButton = null!;
+    public SceneObject shopButton = null!;
+    public SceneObject shopButtonNoCrossPromo = null!;
+
+    /// <summary>Counts the level as won, unloads it, and shows the result and any prizes.</summary>
+    public void ShowEndGame()
+    {
+        var mode = Hub.levelManager.gameMode;
+        var progress = Hub.modeManager.GetCurrentMode();
+        progress.IncrementCurrentLevel();
+        int current = progress.GetCurrentLevel(), finished = current - 1;
+
+        // Chosen before the screen opens, or the last race's results would wake for a moment.
+        bool showsPodium = mode == GameMode.Race;
+        raceEndGameHolder.SetActive(showsPodium);
+        standardEndGameHolder.SetActive(!showsPodium);
+        pauseCanvas.SetActive(false);
+        SwitchTo(endGameCanvas);
+
+        int target = mode == GameMode.Normal ? Hub.colorChanger.NextMilestone(current) : Hub.levelManager.nbChallengeLevels;
+        endText.Text = $"Level {finished} / {target}";
+        ReturnCamera();
+        Hub.levelManager.UnloadLevel();
+
+        crossPromoObj.SetActive(false);
+        Sequence.Create().AddFrameDelay(1).AddAction(() => LayOutEndButtons(shown: true)).Run();
+
+        if (mode == GameMode.Normal) RewardLevel(finished);
+        else if (mode == GameMode.Challenge) RewardChallenge(finished);
+    }
+
+    /// <summary>Offers a rewarded skin about every other time.</summary>
+    public void ShowRandomPopup()
+    {
+    }
+
+    private static void ReturnCamera()
+    {
+        var limits = Hub.levelManager.cameraBoundariesSetter.bounds;
+        PlayerCamera.RestoreZoom();
+        Extensions.CountTo(
+            limits.Top, PlayerController.initialBoundary, CameraReturnTime, top => (limits.Top, limits.Bottom) = (top, -top));
+        FollowCamera.Instance.MoveInstantly(Vector2.Zero);
+    }
+
+    private void LayOutEndButtons(bool shown)
+    {
+        middlePlayButton.SetActive(shown);
+        shopButtonNoCrossPromo.SetActive(shown);
+        rightPlayButton.SetActive(false);
+        shopButton.SetActive(false);
+    }
+
+    private void RewardLevel(int finished)
+    {
+        bool opensChallenge = finished == Challenge.levelToUnlock, opensRace = finished == Race.levelToUnlock;
+        if (opensChallenge) MarkChallengeUnlocked();
+        if (opensRace) MarkRaceUnlocked();
+        if (opensChallenge || opensRace)
+        {
+            LayOutEndButtons(shown: false);
+            Sequence.Run(WhileOnThisScreen(GoToHome), UnlockReturnDelay);
+        }
+
+        var claim = Hub.achievementManager.SendLevelAchievement(finished, claimFromScratch: true);
+        PresentPrizes(claim, "Achievement", canShowCustomPopup: !opensChallenge && !opensRace);
+    }
+
+    private void RewardChallenge(int finished) =>
+        PresentPrizes(Hub.achievementManager.SendChallengeAchievement(finished, claimFromScratch: true), "Challenge Achievement");
+
+    /// <summary>Awards what the claim brings; with nothing to award, falls back on the random offer.</summary>
+    private void PresentPrizes(Promise<List<ShopProduct>> claim, string source, bool canShowCustomPopup = true) => claim.Then(
+        prizes =>
+        {
+            if (prizes is not { Count: > 0 } && canShowCustomPopup) ShowRandomPopup();
+        },
+        error => ReportNoPrize(source, error, canShowCustomPopup));
+
+    private void ReportNoPrize(string source, Exception error, bool canShowCustomPopup = true)
+    {
+        PlatformLog.Warning($"{source}: {error.Message}");
+        if (canShowCustomPopup) ShowRandomPopup();
+    }
+}

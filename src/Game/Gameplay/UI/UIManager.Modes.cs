@@ -1,0 +1,93 @@
+using static Vinehop.LevelsManager;
+
+namespace Vinehop;
+
+public sealed partial class UIManager
+{
+    public SceneObject ChallengeModeLocked = null!;
+    public SceneObject ChallengeModeFinished = null!;
+    public SceneObject ChallengeModeNewImg = null!;
+    public Animator? ChallengeModeUnlockAnimator;
+    public Label ChallengeLockedLevelText = null!;
+    public Label ChallengeFinishedLevelText = null!;
+
+    public SceneObject RaceModeLocked = null!;
+    public SceneObject RaceModeNewImg = null!;
+    public Animator? RaceModeUnlockAnimator;
+    public Label RaceLockedLevelText = null!;
+
+    private static ModeEnabler Challenge => Hub.modeManager.unlockModes[GameMode.Challenge];
+
+    private static ModeEnabler Race => Hub.modeManager.unlockModes[GameMode.Race];
+
+    private ModeButton ChallengeButton =>
+        new(Challenge, ChallengeModeLocked, ChallengeLockedLevelText, ChallengeModeNewImg, ChallengeModeUnlockAnimator.OrNull());
+
+    private ModeButton RaceButton => new(Race, RaceModeLocked, RaceLockedLevelText, RaceModeNewImg, RaceModeUnlockAnimator.OrNull());
+
+    public void UpdateChallengeUI()
+    {
+        if (!Challenge.isUnlocked()) SetChallengeLocked();
+        else if (Challenge.isFinished()) SetChallengeFinished();
+        else MarkChallengeNew();
+    }
+
+    public void SetChallengeLocked(bool locked = true)
+    {
+        ChallengeButton.SetLocked(locked);
+        ChallengeModeFinished.SetActive(false);
+    }
+
+    public void SetChallengeFinished()
+    {
+        ChallengeButton.SetLocked(false);
+        ChallengeModeNewImg.SetActive(false);
+        ChallengeModeFinished.SetActive(true);
+
+        int levels = Hub.levelManager.nbChallengeLevels;
+        ChallengeFinishedLevelText.Text = $"{levels} / {levels}";
+    }
+
+    public void MarkChallengeNew()
+    {
+        if (ChallengeButton.MarkNew()) SetChallengeLocked(false);
+    }
+
+    public void MarkChallengeUnlocked() => ChallengeButton.PlayUnlock();
+
+    public void UpdateRaceUI()
+    {
+        if (Race.isUnlocked()) MarkRaceNew();
+        else SetRaceLocked();
+    }
+
+    public void SetRaceLocked(bool locked = true) => RaceButton.SetLocked(locked);
+
+    public void MarkRaceNew()
+    {
+        if (RaceButton.MarkNew()) SetRaceLocked(false);
+    }
+
+    public void MarkRaceUnlocked() => RaceButton.PlayUnlock();
+
+    /// <summary>What the Challenge and Race buttons have in common.</summary>
+    private readonly record struct ModeButton(ModeEnabler Mode, SceneObject Lock, Label LockText, SceneObject Badge, Animator? Unlock)
+    {
+        public void SetLocked(bool locked)
+        {
+            Unlock?.Enabled = false;
+            if (locked) Badge.SetActive(false);
+            Lock.SetActive(locked);
+            LockText.Text = $"LEVEL {Mode.levelToUnlock}";
+        }
+
+        /// <summary>Shows the badge until the mode's first level is won, and answers whether it shows.</summary>
+        public bool MarkNew()
+        {
+            Badge.SetActive(Mode.GetCurrentLevel() < 2);
+            return Badge.ActiveSelf;
+        }
+
+        public void PlayUnlock() => Unlock?.Enabled = true;
+    }
+}
