@@ -85,7 +85,7 @@ public sealed class LevelsManager : Component
     public void LoadNextLevel() => Promise.Resolved()
         .Then(Hub.adsManagerOld.ShowEndGameDisplay)
         .Catch(_ => { })
-        .Done(this.Guarded(() => SubLoadLevel(gameMode)));
+        .Done(Hub.uiManager.WhileOnThisScreen(() => Hub.uiManager.StartGame(gameMode)));
 
     /// <summary>Removes the figure and the level, whichever mode built it: the mode may have changed since.</summary>
     public void UnloadLevel()

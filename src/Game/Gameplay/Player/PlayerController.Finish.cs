@@ -43,8 +43,20 @@ public sealed partial class PlayerController
         PlayerCamera.Shared.ZoomOn(this, cameraZoomOnEndGame);
         Ungrab();
         if (!isForced) animationController.SetState(PlayerState.Finished, force: true);
+        ui.levelClearedText.SceneObject.SetActive(true);
         Hub.adsManagerOld.ShowRatePopup();
         Hub.analyticsManager.SendEnd();
+    }
+
+    /// <summary>While the finish is out of view, points at it from the edge of the screen.</summary>
+    public void DrawFinishArrow()
+    {
+        var ui = Hub.uiManager;
+        var finish = finishLine.Transform.Position2D;
+        bool onRight = finish.X > camera!.Transform.Position.X;
+        ui.rightArrowImg.SceneObject.SetActive(!finishLine.IsVisible && onRight);
+        ui.leftArrowImg.SceneObject.SetActive(!finishLine.IsVisible && !onRight);
+        (onRight ? ui.rightArrowImg : ui.leftArrowImg).Transform.SetPositionY(camera.WorldToScreen(finish).Y);
     }
 
     private void TestFinish(Collision collision)

@@ -58,6 +58,7 @@ public sealed class SplashManager : Component
 
     private void OpenMainMenu()
     {
+        Hub.analyticsManager.SendReachability();
         Hub.modeManager.Init();
         mainMenu.SetActive(true);
         SceneObject.Destroy();

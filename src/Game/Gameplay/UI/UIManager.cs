@@ -86,7 +86,7 @@ public sealed partial class UIManager : Component
     private void GoBack()
     {
         if (inGameCanvas.ActiveSelf) TogglePause();
-        else if (endGameCanvas.ActiveSelf) ShowMainMenu();
+        else if (endGameCanvas.ActiveSelf) Hub.adsManagerOld.ShowEndGameDisplay().Finally(WhileOnThisScreen(ShowMainMenu));
         else if (shopCanvas is { ActiveSelf: true }) ShowMainMenu();
         else App.Current.Quit();
     }
