@@ -15,6 +15,9 @@ public enum BodyType
 /// <summary>Puts its object under physics. Setting the transform's position or rotation changes that part of the pose only.</summary>
 public sealed class Body : Component
 {
+    /// <summary>Units per second squared, downwards.</summary>
+    public const float Gravity = 9.81f;
+
     private PhysicsProxy? proxy;
 
     public BodyType Type { get; set => Configure(ref field, value); } = BodyType.Dynamic;

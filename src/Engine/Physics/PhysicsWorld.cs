@@ -5,9 +5,7 @@ namespace Vinehop.Engine;
 /// <summary>An app's simulation.</summary>
 internal sealed class PhysicsWorld
 {
-    private const float Gravity = 9.81f;
-
-    private readonly World world = new(new Vector2(0, -Gravity).ToNative());
+    private readonly World world = new(new Vector2(0, -Body.Gravity).ToNative());
     private readonly List<PhysicsProxy> proxies = [];
     private readonly ContactTracker contacts;
 

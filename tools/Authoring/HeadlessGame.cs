@@ -1,0 +1,102 @@
+using System.Runtime.CompilerServices;
+
+namespace Vinehop.Authoring;
+
+/// <summary>The real game without a window, on a fresh installation that is thrown away afterwards. One to a thread.</summary>
+public sealed class HeadlessGame : IDisposable, IUrlOpener
+{
+    private const double FrameLength = 1.0 / 60;
+
+    /// <summary>Seconds after which an attempt is given up.</summary>
+    private const float Patience = 60;
+
+    private readonly ManualCalendar calendar = new();
+    private readonly List<string> errors = [];
+    private readonly Random random;
+
+    /// <summary>Starts the game and plays up to its main menu.</summary>
+    public HeadlessGame(int seed = 1, bool isAuthoringTool = false)
+    {
+        random = new Random(seed);
+        App = new App(new AppOptions
+        {
+            Content = Content,
+            DataFolder = Directory.CreateTempSubdirectory("vinehop-").FullName,
+            Calendar = calendar,
+            Services = VinehopGame.CreateServices(new VirtualDevice(), this),
+            Types = VinehopGame.Types,
+            Seed = seed,
+            IsAuthoringTool = isAuthoringTool,
+        });
+        PlatformLog.Logged += entry =>
+        {
+            if (entry.Level == LogLevel.Exception) errors.Add(entry.StackTrace);
+        };
+
+        Scenes.LoadNow("gameplay");
+        Play(3);
+    }
+
+    public static ContentFolder Content { get; } =
+        new(ContentFolder.Locate() ?? throw new ContentException("There is no content folder above the tool."));
+
+    public App App { get; }
+
+    public void Frame()
+    {
+        calendar.Advance(TimeSpan.FromSeconds(FrameLength));
+        App.RunFrame(FrameLength);
+        if (errors is [var first, ..]) throw new ContentException($"The game failed: {first}");
+    }
+
+    public void Play(double seconds)
+    {
+        for (double played = 0; played < seconds; played += FrameLength) Frame();
+    }
+
+    public void PlayUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (float end = Time.Real + Patience; !condition(); Frame())
+        {
+            if (Time.Real > end) throw new ContentException($"The game never came to this: {what}");
+        }
+    }
+
+    /// <summary>Starts a level, counted from 1, and plays until its figure has appeared.</summary>
+    public void Start(GameMode mode, int level)
+    {
+        var hub = GameManager.Instance;
+        App.Input.Release(Input.PointerPosition);
+        hub.levelManager.SetLevel(mode, level);
+        hub.levelManager.SubLoadLevel(mode);
+        PlayUntil(() => PlayerController.player is { canGrap: true });
+    }
+
+    /// <summary>Lets the autopilot play the figure until it finishes, dies or is given up, or the condition holds.</summary>
+    public Attempt Fly(float timingError, Func<bool>? until = null)
+    {
+        var figure = PlayerController.player!;
+        var pilot = new Autopilot(figure, timingError, random);
+        float start = Time.Game;
+        List<Vector2> path = [];
+        while (figure is { finished: false, canGrap: true } && Time.Game - start < Patience && until?.Invoke() != true)
+        {
+            path.Add(figure.Transform.Position2D);
+            pilot.Steer();
+            Frame();
+        }
+
+        var outcome = figure.finished ? Outcome.Finished : figure.canGrap ? Outcome.Stuck : Outcome.Died;
+        return new Attempt(outcome, Time.Game - start, path);
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        Directory.Delete(App.DataFolder, recursive: true);
+    }
+
+    void IUrlOpener.Open(string url)
+    {
+    }
+}

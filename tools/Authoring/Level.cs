@@ -1,0 +1,38 @@
+namespace Vinehop.Authoring;
+
+/// <summary>One level of one mode, counted from 1. The endless level is a different one for each seed.</summary>
+internal readonly record struct Level(GameMode Mode, int Number, int? EndlessSeed = null)
+{
+    /// <summary>Every level with a fixed layout, then the endless one under so many seeds.</summary>
+    public static List<Level> All(int endlessSeeds)
+    {
+        using var game = new HeadlessGame();
+        var modes = GameManager.Instance.modeManager.unlockModes;
+        int endless = modes[GameMode.Normal].patternSpawner.LevelCount;
+        return
+        [
+            .. modes.SelectMany(mode => Enumerable.Range(1, mode.Value.patternSpawner.LevelCount).Select(n => new Level(mode.Key, n)))
+                .Where(level => level != new Level(GameMode.Normal, endless)),
+            .. Enumerable.Range(1, endlessSeeds).Select(seed => new Level(GameMode.Normal, endless, seed)),
+        ];
+    }
+
+    public HeadlessGame NewGame() => new(EndlessSeed ?? Number);
+
+    /// <summary>The level's attempts, one after another without end, all on one layout.</summary>
+    public IEnumerable<Attempt> Attempts(HeadlessGame game, float timingError)
+    {
+        game.Start(Mode, Number);
+        while (true)
+        {
+            var attempt = game.Fly(timingError);
+            yield return attempt;
+
+            // After a death the figure starts over by itself, which keeps the endless level's draw.
+            if (attempt.Outcome == Outcome.Died) game.PlayUntil(() => PlayerController.player!.canGrap);
+            else game.Start(Mode, Number);
+        }
+    }
+
+    public override string ToString() => EndlessSeed is { } seed ? $"Endless {seed}" : $"{Mode} {Number}";
+}

@@ -1,0 +1,72 @@
+namespace Vinehop.Authoring;
+
+/// <summary>Plays one figure through the pointer alone, from what it sees. Call <see cref="Steer"/> before every frame.</summary>
+/// <param name="timingError">The standard deviation, in seconds, by which each press and release misses its moment.</param>
+public sealed class Autopilot(PlayerController figure, float timingError, Random random)
+{
+    /// <summary>Seconds between two looks at the level.</summary>
+    private const float Glance = 0.3f;
+
+    /// <summary>A move that is due this soon is no longer thought over.</summary>
+    private const float Commitment = 0.15f;
+
+    private const float QuickestHands = 0.1f;
+
+    private static readonly Vector2 thumb = new(540, 700);
+
+    private readonly Sight sight = new(figure);
+    private float lastAction = float.NegativeInfinity;
+    private float lastKick = float.NegativeInfinity;
+    private float nextLook;
+    private float due = float.PositiveInfinity;
+    private float miss;
+
+    public void Steer()
+    {
+        float now = Time.Game;
+        if (!figure.canGrap || figure.finished)
+        {
+            App.Current.Input.Release(thumb);
+            return;
+        }
+
+        if (now >= nextLook && due - now > Commitment) Plan(now);
+        if (now >= due + miss && now - lastAction >= QuickestHands) Act(now);
+    }
+
+    private void Plan(float now)
+    {
+        var position = figure.Transform.Position2D;
+        var hook = figure.HookedBody?.Transform.Position2D;
+        sight.Look();
+        due = now + Planner.BestDelay(sight, slack: timingError, now: new Guess
+        {
+            Position = position,
+            Velocity = figure.Velocity,
+            Hook = hook,
+            RopeLength = Vector2.Distance(position, hook ?? position),
+            SinceKick = now - lastKick,
+        });
+        nextLook = now + Glance;
+    }
+
+    private void Act(float now)
+    {
+        if (!Input.PointerDown)
+        {
+            App.Current.Input.Press(thumb);
+        }
+        else
+        {
+            App.Current.Input.Release(thumb);
+            if (now - lastKick > figure.ropeImpulseCooldown) lastKick = now;
+        }
+
+        // The next look comes once the game has taken this move in.
+        (lastAction, nextLook, due) = (now, now + QuickestHands / 2, float.PositiveInfinity);
+        miss = timingError * NextNormal();
+    }
+
+    private float NextNormal() =>
+        MathF.Sqrt(-2 * MathF.Log(1 - random.NextSingle())) * MathF.Cos(MathF.Tau * random.NextSingle());
+}

@@ -1,0 +1,18 @@
+namespace Vinehop.Authoring;
+
+/// <summary>The figure in the autopilot's imagination: a point, free or on a stiff rope.</summary>
+internal struct Guess
+{
+    public Vector2 Position;
+    public Vector2 Velocity;
+    public Vector2? Hook;
+    public float RopeLength;
+
+    /// <summary>Seconds since the last release kick.</summary>
+    public float SinceKick;
+
+    /// <summary>Seconds since the last press or release.</summary>
+    public float SinceAction;
+
+    public Outcome? Outcome;
+}
