@@ -47,6 +47,9 @@ public static class Assets
     /// <summary>Reads a file as a list, dictionary or authored record. The result is the caller's own.</summary>
     public static T ReadData<T>(string path) => new ContentReader().Read<T>(Content.ReadJson(path));
 
+    /// <summary>Lets go of one asset; while it is still in use it stays the same instance.</summary>
+    public static void Release(Asset asset) => Shared.Held.Remove(asset);
+
     /// <summary>Lets go of the assets that nothing else refers to; one that is still in use stays the same instance.</summary>
     public static Operation ReleaseUnused() => Operation.Start(Shared.Held.Clear);
 

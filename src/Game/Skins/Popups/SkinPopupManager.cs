@@ -1,0 +1,59 @@
+using Vinehop.Foundation;
+
+namespace Vinehop;
+
+/// <summary>The popup that presents newly won skins one after another.</summary>
+public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
+{
+    public Animator animator = null!;
+    public Image img = null!;
+
+    /// <summary>The skins still to be presented; the first is the one on display.</summary>
+    [NotAuthored] public List<Skin> list = [];
+
+    public void ShowUnlocks(List<Skin>? skins)
+    {
+        if (skins is not { Count: > 0 }) return;
+
+        list = [.. skins];
+        KeepShowing();
+    }
+
+    /// <summary>Opens the popup on a skin, unless a level is being played.</summary>
+    public void ShowUnlock(Skin skin)
+    {
+        if (GameManager.Instance.uiManager.inGameCanvas.IsActive) return;
+
+        skin.GetImage().Then(icon => { img.Sprite = icon; });
+        animator.SetTrigger("Show");
+    }
+
+    public void Hide()
+    {
+        if (list.Count == 0) return;
+
+        animator.SetTrigger("Hide");
+        list.RemoveAt(0);
+    }
+
+    /// <summary>Presents the next skin, if one is waiting. The closing animation calls it.</summary>
+    public void KeepShowing()
+    {
+        if (list is [var next, ..]) ShowUnlock(next);
+    }
+
+    /// <summary>Closes the popup; from the last skin it leads to that skin's page, wearing it.</summary>
+    public void GoToShop()
+    {
+        if (list is not [var skin, ..]) return;
+
+        Hide();
+        if (list.Count > 0) return;
+
+        var game = GameManager.Instance;
+        game.shopManager.JumpOnPage = skin.GetPageIndex();
+        game.uiManager.GoToShop();
+        skin.Select();
+        game.shopManager.ScrollSoon(skin.GetPageIndex());
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics.CodeAnalysis;
+using Korvex.Services.DevTools.OLD;
+using Korvex.Services.MetaGame.Achievements;
+using Korvex.Services.MetaGame.Achievements.Model;
+using Korvex.Services.MetaGame.Shop;
+
+namespace Vinehop;
+
+/// <summary>A look for the player's figure: a shop product joined to its art and to the threshold that awards it.</summary>
+[SuppressMessage("Design", "CA1036", Justification = "The order is for display only; two skins are never equal.")]
+public sealed partial class Skin : IComparable<Skin>
+{
+    /// <summary>The skin that every player starts with.</summary>
+    public const string DefaultId = "basic";
+
+    public readonly string name;
+    public readonly ShopProduct product;
+    public Sprite? img;
+    public PlayerCell? cell;
+    public AchievementThreshold? achievement;
+    public PlayerSkinScriptable? scriptable;
+    public bool achievementFetched;
+
+    public Skin(ShopProduct product)
+    {
+        this.product = product;
+        name = product.ProductId;
+        Init();
+    }
+
+    private static ShopManager Shop => GameManager.Instance.shopManager;
+
+    /// <summary>Finds the skin's look and starts fetching its icon and its threshold.</summary>
+    public void Init()
+    {
+        scriptable = Shop.SkinScriptables.Find(look => look.name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        GetImage();
+        product.GetAchievementThreshold().Then(threshold => { achievement = threshold; }).Finally(() => achievementFetched = true);
+    }
+
+    public bool IsReady() => scriptable is not null && achievementFetched;
+
+    /// <summary>How the skin is unlocked, which its product's first tag says.</summary>
+    public new SkinType GetType() => product.Tags.FirstOrDefault()?.ToLowerInvariant() switch
+    {
+        "levels" => SkinType.Levels,
+        "rewarded" => SkinType.Rewarded,
+        "challenges" => SkinType.Challenges,
+        "race" => SkinType.Race,
+        "premium" => SkinType.Premium,
+        _ => SkinType.None,
+    };
+
+    public int GetPageIndex() => Math.Max(0, (int)GetType());
+
+    public Promise<Sprite> GetImage() =>
+        img is null ? Media.GetSprite(product.IconURL).Then(icon => img = icon) : Promise<Sprite>.Resolved(img);
+
+    public PlayerSkinScriptable? GetScriptable() => scriptable;
+
+    public string GetDescription() => achievement is null && name == DefaultId ? "The original" : achievement?.Description ?? "";
+
+    /// <summary>The count that awards the skin; -1 when none does.</summary>
+    public int GetThreshold() => achievement?.ThresholdValue ?? -1;
+
+    /// <summary>How far the player still is from <see cref="GetThreshold"/>; -1 without a threshold.</summary>
+    public int GetRemainingThreshold() => achievement is null ? -1 : achievement.ThresholdValue - achievement.Progress;
+
+    /// <summary>Counts one more watched video. The promise is rejected while the count has not earned the skin.</summary>
+    public Promise<AchievementReward> MarkRewardedWatched() => achievement?.Achievement is { AchievementId: not "levels" } counter
+        ? AchievementsController.IncrementUserValueAndClaim(counter.AchievementId ?? name, 1)
+        : Promise<AchievementReward>.Rejected(new InvalidOperationException("Not a rewarded skin"));
+
+    public int CompareTo(Skin? other) => other is null ? 1 : product.Order.CompareTo(other.product.Order);
+}
