@@ -40,7 +40,7 @@ public sealed partial class Skin
 
         Shop.endGameAnimator.Controller = GetFinishAnimatorController();
         Shop.Preview(this);
-        foreach (var figure in Scenes.FindAll<PlayerController>(includeInactive: true))
+        foreach (var figure in Scenes.FindAll<PlayerController>())
             figure.animationController.animator.Controller = GetAnimatorController();
 
         continuation?.Invoke();

@@ -67,8 +67,8 @@ public sealed partial class Skin : IComparable<Skin>
     public int GetRemainingThreshold() => achievement is null ? -1 : achievement.ThresholdValue - achievement.Progress;
 
     /// <summary>Counts one more watched video. The promise is rejected while the count has not earned the skin.</summary>
-    public Promise<AchievementReward> MarkRewardedWatched() => achievement?.Achievement is { AchievementId: not "levels" } counter
-        ? AchievementsController.IncrementUserValueAndClaim(counter.AchievementId ?? name, 1)
+    public Promise<AchievementReward> MarkRewardedWatched() => achievement?.Achievement is { Id: not "levels" } counter
+        ? AchievementsController.IncrementUserValueAndClaim(counter.Id ?? name, 1)
         : Promise<AchievementReward>.Rejected(new InvalidOperationException("Not a rewarded skin"));
 
     public int CompareTo(Skin? other) => other is null ? 1 : product.Order.CompareTo(other.product.Order);

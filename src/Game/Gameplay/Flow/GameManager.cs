@@ -20,6 +20,7 @@ public sealed class GameManager : Component
     public LevelsManager levelManager = null!;
     public AnalyticsManager analyticsManager = null!;
     public UIManager uiManager = null!;
+    public ShopManager shopManager = null!;
     public ColorChanger colorChanger = null!;
     public AchievementManager achievementManager = null!;
     public Patcher patcher = null!;

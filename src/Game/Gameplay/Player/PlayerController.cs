@@ -87,10 +87,13 @@ public sealed partial class PlayerController : Component
 
         // At the top of the scene the rope is neither turned nor scaled with the figure.
         ropeSprite.SetParent(null);
+        ApplySkin();
 
         if (isReal) EnterLevel();
         else Sequence.Create().AddFrameDelay(1).AddAction(this.Guarded(Grab)).Run();
     }
+
+    protected override void OnStart() => ApplySkin();
 
     protected override void OnUpdate()
     {
@@ -143,6 +146,12 @@ public sealed partial class PlayerController : Component
         canRespawn = false;
         Respawn(countDeath: true);
     }
+
+    /// <summary>Until a skin has been selected the figure keeps its template's look.</summary>
+    private void ApplySkin() => Extensions.Wait(
+        this,
+        () => Hub.shopManager.selected?.scriptable != null,
+        () => animationController.animator.Controller = Hub.shopManager.selected!.GetAnimatorController());
 
     private void EnterLevel()
     {

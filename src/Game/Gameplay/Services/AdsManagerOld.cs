@@ -135,7 +135,7 @@ public sealed class AdsManagerOld : Component
     protected override void OnStart()
     {
         Monetization.RewardedStarted += NoteAdStarted;
-        Monetization.Init().Done();
+        Monetization.Init().Done(_ => SkinPrizes.ClaimPremium());
     }
 
     protected override void OnDestroy() => Monetization.RewardedStarted -= NoteAdStarted;

@@ -18,9 +18,11 @@ public sealed class AnalyticsManager : Component
 
     private static int Level => Hub.modeManager.GetCurrentMode().GetCurrentLevel();
 
+    private static string SkinName => Hub.shopManager.selected?.name.ToLowerInvariant() ?? Skin.DefaultId;
+
     public void SendStart()
     {
-        if (checkSendLevel()) HyperCasualGameEvents.StartGame(GetModeSuffix(), Level, "basic");
+        if (checkSendLevel()) HyperCasualGameEvents.StartGame(GetModeSuffix(), Level, SkinName);
     }
 
     /// <param name="score">How far the figure got, from 0 to 1.</param>
@@ -46,6 +48,8 @@ public sealed class AnalyticsManager : Component
     public void SendUnlock(ShopProduct p) => Send($"UNLOCK:{p.ProductId.ToUpperInvariant()}");
 
     public void SendSelect(ShopProduct p) => Send($"SELECT:{p.ProductId.ToUpperInvariant()}");
+
+    public void SendShowRewardedPopup(Skin s) => Send($"ShowRewardedPopup:{s.product.ProductId}");
 
     public void SendReachability() => Send($"REACHABILITY:{Platform.Device.Reachability}");
 

@@ -5,7 +5,7 @@ namespace Vinehop.Skins.Art;
 /// <summary>The pictures of the skins that are made ahead of time, by the authoring tool.</summary>
 public static class SkinPictures
 {
-    private const int IconSize = 512;
+    private const int IconSize = 384;
     private const int DanceSamples = 4;
 
     private static readonly Color[] backdrops = [.. new[] { "#1fb5a8", "#3d8fe8", "#8a63e0", "#e8608a", "#f0a030" }.Select(Color.Parse)];
@@ -19,7 +19,7 @@ public static class SkinPictures
         foreach (string id in Figure.Ids)
         {
             var icon = new CachedImage("", FigurePainter.Portrait(Figure.Of(id), PoseBook.Shared.Icon, IconSize));
-            string path = Path.Combine(shippedFolder, Media.GetSpritePath(Media.GetSplittedURL(IconUrl(id))!.Value.Item1));
+            string path = Path.Combine(shippedFolder, Media.GetSpritePath(Media.GetSplittedURL(IconUrl(id))!.Value.Id));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, $"[{icon.ToJSON()}]\n");
         }

@@ -1,3 +1,4 @@
+using Korvex.Services.Monetization;
 using Vinehop.Foundation;
 
 namespace Vinehop;
@@ -7,7 +8,7 @@ public sealed class RewardedSkinPopupManager : OrvelSingleton<RewardedSkinPopupM
 {
     public void ShowRandomRewarded()
     {
-        if (!MonetizationManager.Instance.IsRewardedReady() || GameManager.Instance.shopManager.skins is not { } skins) return;
+        if (!MonetizationManager.Instance.IsRewardedReady || GameManager.Instance.shopManager.skins is not { } skins) return;
 
         Extensions.Shuffle(skins);
         ShowRewardedSkin(skins.Find(skin => skin.GetType() == SkinType.Rewarded && !skin.product.IsOwned));

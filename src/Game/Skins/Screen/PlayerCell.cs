@@ -1,3 +1,5 @@
+using Korvex.Services.Monetization;
+
 namespace Vinehop;
 
 /// <summary>One skin on the skin screen: its icon, and a mark or the lock that says how it is won.</summary>
@@ -109,17 +111,17 @@ public sealed class PlayerCell : Component
         if (!UnlocksByVideo) return;
 
         watchedAds = MonetizationManager.Instance;
-        watchedAds.OnRewardedLoaded += OnVideoLoaded;
-        watchedAds.OnRewardedStarted += OnVideoStarted;
-        SetRewardedReady(watchedAds.IsRewardedReady());
+        watchedAds.RewardedLoaded += OnVideoLoaded;
+        watchedAds.RewardedStarted += OnVideoStarted;
+        SetRewardedReady(watchedAds.IsRewardedReady);
     }
 
     protected override void OnDestroy()
     {
         if (watchedAds is null) return;
 
-        watchedAds.OnRewardedLoaded -= OnVideoLoaded;
-        watchedAds.OnRewardedStarted -= OnVideoStarted;
+        watchedAds.RewardedLoaded -= OnVideoLoaded;
+        watchedAds.RewardedStarted -= OnVideoStarted;
     }
 
     private Mode? CurrentMode() => skin.GetType() switch
