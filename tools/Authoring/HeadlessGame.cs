@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vinehop.Sdk;
 
 namespace Vinehop.Authoring;
 
@@ -9,6 +10,8 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
 
     /// <summary>Seconds after which an attempt is given up.</summary>
     private const float Patience = 60;
+
+    private const int RemindLater = 1;
 
     private readonly ManualCalendar calendar = new();
     private readonly List<string> errors = [];
@@ -33,8 +36,8 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
             if (entry.Level == LogLevel.Exception) errors.Add(entry.StackTrace);
         };
 
-        Scenes.LoadNow("gameplay");
-        Play(3);
+        VinehopGame.Start();
+        PlayUntil(() => GameManager.Instance.Exists() && GameManager.Instance.uiManager.mainMenuCanvas.ActiveSelf);
     }
 
     public static ContentFolder Content { get; } =
@@ -67,8 +70,15 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
     {
         var hub = GameManager.Instance;
         App.Input.Release(Input.PointerPosition);
+
+        // Finishing every tenth level asks for a rating, in a dialog that would take the autopilot's presses.
+        Scenes.Find<WindowDialog>()?.Answer(RemindLater);
         hub.levelManager.SetLevel(mode, level);
-        hub.levelManager.SubLoadLevel(mode);
+
+        // A race is on any of its levels unless the generator is told which.
+        var law = hub.modeManager.unlockModes[mode].patternSpawner.secondLaw!;
+        if (mode == GameMode.Race) law.DebugLevel = new() { IsActive = true, LevelIndex = level - 1 };
+        hub.uiManager.StartGame(mode);
         PlayUntil(() => PlayerController.player is { canGrap: true });
     }
 
