@@ -12,6 +12,7 @@ internal static class Program
         {
             CheckCommand.Create(),
             ShotsCommand.Create(),
+            IconsCommand.Create(),
         };
 
         try
