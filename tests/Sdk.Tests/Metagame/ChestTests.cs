@@ -1,0 +1,104 @@
+namespace Vinehop.Sdk.Tests.Metagame;
+
+/// <summary>The box takes an hour and always holds two rubies and the crown.</summary>
+public sealed class ChestTests : IDisposable
+{
+    private readonly MetaApp app = new();
+
+    private static List<UserChest> Mine => ChestController.GetMine().UserChests;
+
+    private ChestProduct Box => app.Value(ChestController.GetChest("box"));
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_chest_waits_across_restarts_and_opens_once()
+    {
+        ChestController.UnlockClosed(Box, 3);
+        Assert.Equal(2, Mine.Select(owned => owned.UserCategoryProductOwnerShipId).Distinct().Count());
+        Assert.Equal("Chest not activated", app.Refusal(ChestController.ClaimOne(Mine[0])));
+
+        ChestController.ActivateOne(Mine[0]);
+        app.Wait(TimeSpan.FromMinutes(19));
+        app.Restart();
+        app.Value(ChestController.AccelerateOne(Mine[0]));
+        app.Restart();
+        var chest = Mine[0];
+        Assert.Equal("Chest, activation time not over", app.Refusal(ChestController.ClaimOne(chest)));
+
+        app.Wait(TimeSpan.FromMinutes(1));
+        var opened = Assert.Single(app.Value(ChestController.ClaimOne(chest))!);
+        Assert.Equal(["ruby", "crown"], opened.Content.Select(offer => offer.ProductId));
+        Assert.Equal("Chest not owned", app.Refusal(ChestController.ClaimOne(chest)));
+        Assert.Equal("Chest not owned", app.Refusal(ChestController.OpenWithCurrency(chest)));
+
+        app.Restart();
+        Assert.Equal((1, 2), (Mine.Count, app.Ruby.Quantity));
+    }
+
+    [Fact]
+    public void Skipping_the_wait_costs_the_minutes_left_rounded_up()
+    {
+        ChestController.UnlockClosed(Box);
+        MoneyController.Earn(CURRENCY.PREMIUM, 59);
+        Assert.Equal("You don't have enough PREMIUM", app.Refusal(ChestController.OpenWithCurrency(Mine[0])));
+
+        ChestController.ActivateOne(Mine[0]);
+        app.Wait(TimeSpan.FromMinutes(58.5));
+        app.Value(ChestController.OpenWithCurrency(Mine[0]));
+
+        Assert.Equal((57, 0), (app.Balance(CURRENCY.PREMIUM), Mine.Count));
+    }
+
+    [Fact]
+    public void Each_bought_chest_is_paid_for_and_duplicates_turn_into_coins()
+    {
+        app.Coins = 30;
+
+        var openings = app.Value(ChestController.Buy(Box, CURRENCY.COINS, 3))!;
+
+        Assert.Equal([false, true, true], openings.Select(opening => opening.Content[1].HasMoneyCompensation));
+        Assert.Equal((600, 6, 0), (app.Coins, app.Ruby.Quantity, Mine.Count));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(429496729)]
+    public void A_purchase_that_cannot_be_paid_opens_nothing(int quantity)
+    {
+        app.Coins = 29;
+
+        app.Error(ChestController.Buy(Box, CURRENCY.COINS, quantity));
+        app.Error(ChestControllerOnline.Buy(Box, CURRENCY.COINS, quantity));
+
+        Assert.Equal((29, 0), (app.Coins, app.Ruby.Quantity));
+    }
+
+    [Fact]
+    public void A_chest_that_fails_to_open_stays_in_its_slot()
+    {
+        Box.ChestElements![0].LevelProbabilities = [0, 1];
+        ChestController.UnlockClosed(Box);
+
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            Assert.Equal(
+                "Get random shopProduct : The category gems does not contain 1 products",
+                app.Refusal(ChestController.OpenUserChests(Mine[0])));
+        }
+    }
+
+    [Fact]
+    public void The_online_variant_hands_out_the_chests_of_the_slots()
+    {
+        Assert.Equal("DATA NOT FOUND: chests", app.Refusal(ChestControllerOnline.GetMine()));
+        ChestController.UnlockClosed(Box, 2);
+        app.Restart();
+
+        var listed = app.Value(ChestControllerOnline.GetMine());
+
+        Assert.Equal(2, listed.Count);
+        Assert.Same(Mine[1], listed[1]);
+    }
+}

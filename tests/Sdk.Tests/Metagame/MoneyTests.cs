@@ -1,0 +1,51 @@
+namespace Vinehop.Sdk.Tests.Metagame;
+
+public sealed class MoneyTests : IDisposable
+{
+    private readonly MetaApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void Balances_outlive_a_restart_and_the_entrys_lifetime()
+    {
+        MoneyController.Earn(CURRENCY.COINS, 10);
+        MoneyController.Earn(CURRENCY.SOFT, 3);
+        app.Wait(TimeSpan.FromDays(9));
+        app.Restart();
+        MoneyController.Pay(CURRENCY.COINS, 10);
+        app.Restart();
+
+        Assert.Equal([0, 0, 3], app.Value(MoneyController.GetWallets()).Values.Select(wallet => wallet.Amount));
+    }
+
+    [Theory]
+    [InlineData(true, CURRENCY.COINS, 11, "You don't have enough COINS")]
+    [InlineData(false, CURRENCY.COINS, -11, "You don't have enough COINS")]
+    [InlineData(true, CURRENCY.COINS, -1, "Amount can not be less than 0")]
+    [InlineData(true, CURRENCY.COINS, int.MinValue, "Amount can not be less than 0")]
+    [InlineData(false, CURRENCY.COINS, int.MaxValue, "You can't hold that much COINS")]
+    [InlineData(false, CURRENCY.NONE, 1, "There is no wallet for NONE")]
+    public void A_refused_change_leaves_no_trace(bool pay, CURRENCY currency, int amount, string reason)
+    {
+        app.Coins = 10;
+        using var listener = new ListenerRef();
+        var announced = new List<WalletView>();
+        EventDispatcher.Listen<WalletView>(listener, "COINSWalletChanged", announced.Add);
+
+        Assert.Equal(reason, app.Refusal(pay ? MoneyController.Pay(currency, amount) : MoneyController.Earn(currency, amount)));
+
+        MoneyController.Earn(CURRENCY.COINS, 0);
+        Assert.Equal([new WalletView(CURRENCY.COINS, 10)], announced);
+    }
+
+    [Fact]
+    public void A_transaction_is_read_in_one_form_and_written_in_another()
+    {
+        var transaction = new Transaction(MetaApp.Json($$$"""
+            {"soft_currency": 40, "coins_transaction": {"amout": 5, "source": 1, "date": {{{new DateTime(1970, 1, 2).Ticks}}}}}
+            """));
+
+        Assert.Equal("""{"coin_transactions":{"amount":5,"source":1,"date":86400},"soft_currency":40}""", transaction.ToString());
+    }
+}
