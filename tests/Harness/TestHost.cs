@@ -16,7 +16,7 @@ public sealed class TestHost : IUrlOpener
 
     public bool IsAuthoringTool { get; init; }
 
-    public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "vinehop-tests", Path.GetRandomFileName());
+    public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "vinehop-tests", Path.GetRandomFileName());
 
     public VirtualDevice Device { get; } = new();
 

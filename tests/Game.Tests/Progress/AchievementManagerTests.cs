@@ -1,4 +1,6 @@
-namespace Vinehop.Tests.Progress;
+using Korvex.Services.MetaGame.Shop;
+
+namespace Vinehop.Game.Tests.Progress;
 
 public sealed class AchievementManagerTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Vinehop.Tests.Progress;
+namespace Vinehop.Game.Tests.Progress;
 
 public class CollectedMoneyAnimatorTests
 {

@@ -6,9 +6,13 @@ namespace Vinehop.Sdk.Tests;
 /// <summary>An app whose backend is a server on loopback.</summary>
 public abstract class BackendTest : IDisposable
 {
-    protected BackendTest() => GoOnline();
+    protected BackendTest(TestApp? game = null)
+    {
+        Game = game ?? new TestApp();
+        GoOnline();
+    }
 
-    protected TestApp Game { get; } = new();
+    protected TestApp Game { get; }
 
     protected LoopbackServer Server { get; } = new();
 

@@ -1,3 +1,7 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.DevTools.Request;
+using Korvex.Services.MetaGame;
+
 namespace Vinehop.Sdk.Tests.Metagame;
 
 public sealed class AccountTests : IDisposable

@@ -1,3 +1,8 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.MetaGame.Achievements;
+using Korvex.Services.MetaGame.Achievements.Model;
+using Korvex.Services.MetaGame.Shop;
+
 namespace Vinehop.Sdk.Tests.Metagame;
 
 public sealed class AchievementTests : IDisposable

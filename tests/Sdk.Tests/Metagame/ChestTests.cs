@@ -1,3 +1,7 @@
+using Korvex.Services.MetaGame.Chest;
+using Korvex.Services.MetaGame.Money;
+using Korvex.Services.MetaGame.Shop;
+
 namespace Vinehop.Sdk.Tests.Metagame;
 
 /// <summary>The box takes an hour and always holds two rubies and the crown.</summary>

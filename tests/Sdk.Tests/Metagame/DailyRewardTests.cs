@@ -1,3 +1,7 @@
+using Korvex.Services.MetaGame.DailyRewards;
+using Korvex.Services.MetaGame.DailyRewards.Model;
+using Korvex.Services.MetaGame.Shop;
+
 namespace Vinehop.Sdk.Tests.Metagame;
 
 /// <summary>The series has three days, worth 1, 10 and 100 rubies.</summary>

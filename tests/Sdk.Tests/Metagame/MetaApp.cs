@@ -1,3 +1,7 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.MetaGame.Money;
+using Korvex.Services.MetaGame.Shop;
+
 namespace Vinehop.Sdk.Tests.Metagame;
 
 /// <summary>An app with a small shop of its own: unique hats, stackable gems, a chest and a pack.</summary>

@@ -1,3 +1,7 @@
+using Korvex.Services.DevTools.Event;
+using Korvex.Services.MetaGame.Money;
+using Korvex.Services.MetaGame.Shop;
+
 namespace Vinehop.Sdk.Tests.Metagame;
 
 public sealed class MoneyTests : IDisposable

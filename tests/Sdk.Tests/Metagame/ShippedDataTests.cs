@@ -1,3 +1,9 @@
+using Korvex.Services.GamingCloud;
+using Korvex.Services.MetaGame.Achievements;
+using Korvex.Services.MetaGame.Chest;
+using Korvex.Services.MetaGame.DailyRewards;
+using Korvex.Services.MetaGame.Shop;
+
 namespace Vinehop.Sdk.Tests.Metagame;
 
 public sealed class ShippedDataTests : IDisposable

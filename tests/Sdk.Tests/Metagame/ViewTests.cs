@@ -1,3 +1,12 @@
+using Korvex.Services.MetaGame.Achievements;
+using Korvex.Services.MetaGame.Achievements.Model;
+using Korvex.Services.MetaGame.Achievements.Orvel;
+using Korvex.Services.MetaGame.Chest;
+using Korvex.Services.MetaGame.Chest.Orvel;
+using Korvex.Services.MetaGame.DailyRewards.Orvel;
+using Korvex.Services.MetaGame.Money.Orvel;
+using Korvex.Services.MetaGame.Shop;
+
 namespace Vinehop.Sdk.Tests.Metagame;
 
 public sealed class ViewTests : IDisposable
@@ -13,7 +22,7 @@ public sealed class ViewTests : IDisposable
         app.Host.Files["scenes/test.json"] = """
             [{"name": "Wallet", "rect": "fill", "components": {
               "Label": {}, "TextInput": {}, "Button": {},
-              "AmountCurrencyComponent": {"CurrencyAmount": "Amount", "CurrencySettings": [
+              "AmountCurrencyComponent": {"CurrencyAmount": "/Wallet/Amount", "CurrencySettings": [
                 {"Currency": "COINS", "BaseColor": "#ff0000"}, {"Currency": "SOFT", "BaseColor": "#ffffff"}]},
               "WalletComponent": {"Currency": "SOFT", "AmountCurrencyComponent": "."},
               "WalletModifierComponent": {"Currency": "SOFT", "InputField": ".", "AddButton": "."}},
@@ -39,7 +48,8 @@ public sealed class ViewTests : IDisposable
     {
         app.Coins = 30;
         var stale = new SceneObject("Stale", container.Transform);
-        Add<ShopManager>(view => (view.ProductsContainer, view.DefaultShopProductPrefab) = (container, Prefab<ShopProductComponent>()));
+        Add<ShopManager>(view =>
+            (view.ProductsContainer, view.DefaultShopProductPrefab) = (container, Prefab<ShopProductComponent>()));
         app.Frames(3);
         var cells = Cells<ShopProductComponent>();
 

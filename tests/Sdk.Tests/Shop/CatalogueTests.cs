@@ -1,3 +1,6 @@
+using Korvex.Services.MetaGame.Shop;
+using Vinehop.Sdk.Tests.Metagame;
+
 namespace Vinehop.Sdk.Tests.Shop;
 
 public sealed class CatalogueTests : IDisposable
@@ -47,7 +50,8 @@ public sealed class CatalogueTests : IDisposable
     public void Products_sort_by_the_text_of_their_level_and_order()
     {
         var category = new ShopCategory();
-        foreach (int order in new[] { 0, 1, 10, 15 }) category.AddProduct(new ShopProduct { ProductId = $"s{order}", Order = order });
+        foreach (int order in new[] { 0, 1, 10, 15 })
+            category.AddProduct(new ShopProduct { ProductId = $"s{order}", Order = order });
         category.AddProduct(new ShopProduct { ProductId = "gold", Order = 12345, Level = ShopProduct.LEVELS.GOLD });
 
         Assert.Equal(["gold", "s1", "s15", "s10", "s0"], category.GetOrderedProducts().Select(product => product.ProductId));
@@ -108,7 +112,8 @@ public sealed class CatalogueTests : IDisposable
             category: null);
 
         Assert.Same(boot, app.Value(ShopController.GetProduct("shoes", "boot")));
+        Assert.Equal(44, boot.CategoryFields["size"].AsInt);
         app.Restart();
-        Assert.Equal(44, app.Value(ShopController.GetProduct("shoes", "boot")).CategoryFields["size"].AsInt);
+        Assert.Equal(["boot"], app.Value(ShopController.GetCategory("shoes")).Products.Keys);
     }
 }

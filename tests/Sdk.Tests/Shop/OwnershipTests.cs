@@ -1,3 +1,6 @@
+using Korvex.Services.MetaGame.Shop;
+using Vinehop.Sdk.Tests.Metagame;
+
 namespace Vinehop.Sdk.Tests.Shop;
 
 public sealed class OwnershipTests : IDisposable

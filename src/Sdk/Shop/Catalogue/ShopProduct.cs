@@ -63,7 +63,7 @@ public partial class ShopProduct : JSONBasedClass, IComparable<ShopProduct>
 
     /// <summary>The text by which products sort; the backend pages by the same text.</summary>
     public string CategoryLevelOrderProductId =>
-        FormattableString.Invariant($"{CategoryId}_{Level}_{Order * 0.0001f:G7}_{ProductId}");
+        FormattableString.Invariant($"{CategoryId}_{Level}_{Order / 10_000f:G7}_{ProductId}");
 
     /// <summary>The owning category, looked up in the player's catalogue unless it is attached already.</summary>
     public Promise<ShopCategory> GetCategory(JSONObject? fallbackJSON = null) => Category is not null
