@@ -15,6 +15,11 @@ public abstract class Graphic : UIElement
 
     public Vector2 ShadowOffset { get; set; } = new(0, -6);
 
+    /// <summary>Reaches out around text or a plain rectangle, shadow included, to set it off from any background.</summary>
+    public Color BackingColor { get; set; } = Color.Clear;
+
+    public float BackingWidth { get; set; } = 12;
+
     /// <summary>Off, the pointer passes through it.</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -23,20 +28,20 @@ public abstract class Graphic : UIElement
     internal void Draw(Painter painter, in Look look)
     {
         var rect = Rect;
-        if (ShadowColor.A > 0)
-        {
-            var shadow = look.Apply(ShadowColor with { A = ShadowColor.A * Color.A });
-            DrawShadow(painter, new Rect(rect.Min + ShadowOffset, rect.Size), shadow);
-        }
-
+        var shadowRect = ShadowColor.A > 0 ? new Rect(rect.Min + ShadowOffset, rect.Size) : rect;
+        var fade = Color.White with { A = Color.A };
+        if (BackingColor.A > 0) DrawBacking(painter, rect, shadowRect, look.Apply(BackingColor * fade));
+        if (ShadowColor.A > 0) DrawShadow(painter, shadowRect, look.Apply(ShadowColor * fade));
         if (Color.A > 0) Draw(painter, rect, look);
     }
 
-    /// <summary>The app's one paint for shapes and text, set to a colour.</summary>
-    private protected static SKPaint Paint(Color color)
+    /// <summary>The app's one paint for shapes and text, set to fill in a colour and to reach so far beyond the edge.</summary>
+    private protected static SKPaint Paint(Color color, float spread = 0)
     {
         var paint = App.State<State>().Paint;
         paint.Color = color.ToSkia();
+        paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = 2 * spread;
         return paint;
     }
 
@@ -46,9 +51,13 @@ public abstract class Graphic : UIElement
 
     private protected abstract void DrawShadow(Painter painter, Rect rect, Color color);
 
+    private protected virtual void DrawBacking(Painter painter, Rect rect, Rect shadowRect, Color color)
+    {
+    }
+
     private sealed class State : IDisposable
     {
-        public readonly SKPaint Paint = new() { IsAntialias = true };
+        public readonly SKPaint Paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
         public void Dispose() => Paint.Dispose();
     }

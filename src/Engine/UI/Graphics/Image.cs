@@ -34,15 +34,31 @@ public sealed class Image : Graphic
         else DrawSprite(painter, Sprite, rect, color, Silhouette);
     }
 
+    private protected override void DrawBacking(Painter painter, Rect rect, Rect shadowRect, Color color)
+    {
+        if (Sprite != null) return;
+
+        var reach = new Vector2(BackingWidth);
+        var around = Rect.FromCorners(Vector2.Min(rect.Min, shadowRect.Min) - reach, Vector2.Max(rect.Max, shadowRect.Max) + reach);
+        DrawRounded(painter, around, RadiusIn(rect) + BackingWidth, color);
+    }
+
+    private static void DrawRounded(Painter painter, Rect rect, float radius, Color color)
+    {
+        if (!painter.Sees(rect)) return;
+
+        var area = SKRect.Create(rect.X, -rect.Max.Y, rect.Width, rect.Height);
+        if (radius > 0) painter.BeginCanvas().DrawRoundRect(area, radius, radius, Paint(color));
+        else painter.FillRect(rect, color);
+    }
+
+    private float RadiusIn(Rect rect) => Math.Min(CornerRadius, Math.Min(rect.Width, rect.Height) / 2);
+
     private void DrawPlain(Painter painter, Rect rect, Color color)
     {
-        if (FillAmount == 0 || !painter.Sees(rect)) return;
-
         // A filling bar starts as its two round ends, so that it keeps its shape all the way.
-        float radius = Math.Min(CornerRadius, Math.Min(rect.Width, rect.Height) / 2);
-        float width = float.Lerp(2 * radius, rect.Width, FillAmount);
-        if (radius <= 0) painter.FillRect(rect with { Width = width }, color);
-        else painter.BeginCanvas().DrawRoundRect(SKRect.Create(rect.X, -rect.Max.Y, width, rect.Height), radius, radius, Paint(color));
+        float radius = RadiusIn(rect);
+        if (FillAmount > 0) DrawRounded(painter, rect with { Width = float.Lerp(2 * radius, rect.Width, FillAmount) }, radius, color);
     }
 
     private void DrawSprite(Painter painter, Sprite sprite, Rect rect, Color color, Material? material)

@@ -63,6 +63,18 @@ public sealed class Label : Graphic
         foreach (var run in Layout.Runs) Draw(painter, run, rect, color);
     }
 
-    private static void Draw(Painter painter, in TextRun run, Rect rect, Color color) =>
-        painter.BeginCanvas().DrawText(run.Blob, rect.X, -rect.Max.Y, Paint(color with { A = color.A * run.Style.Alpha }));
+    private protected override void DrawBacking(Painter painter, Rect rect, Rect shadowRect, Color color)
+    {
+        foreach (var run in Layout.Runs)
+        {
+            Draw(painter, run, rect, color, BackingWidth);
+            if (shadowRect != rect) Draw(painter, run, shadowRect, color, BackingWidth);
+        }
+    }
+
+    private static void Draw(Painter painter, in TextRun run, Rect rect, Color color, float spread = 0)
+    {
+        var paint = Paint(color with { A = color.A * run.Style.Alpha }, spread);
+        painter.BeginCanvas().DrawText(run.Blob, rect.X, -rect.Max.Y, paint);
+    }
 }
