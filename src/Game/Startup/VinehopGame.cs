@@ -1,3 +1,4 @@
+using Korvex.Tools.Orvel;
 using Vinehop.Sdk;
 
 namespace Vinehop;
@@ -19,7 +20,10 @@ public static class VinehopGame
     /// <summary>Runs what belongs to the loading of the app, then opens the first scene in the current app.</summary>
     public static void Start()
     {
+        Assets.LoadTemplate("console/console.json").Instantiate();
+        OnlineLogger.InstantiateOnGameStart();
         KorvexerChecker.OnGameStartStatic();
         Scenes.LoadNow(Scenes.BuildOrder[0]);
+        InGameConsoleAutoSetup.SetupIfNeeded();
     }
 }

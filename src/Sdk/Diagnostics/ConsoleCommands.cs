@@ -7,7 +7,7 @@ namespace Vinehop.Sdk;
 public sealed class EraseDataConsoleCommand : ConsoleCommand
 {
     public static void RestartApp() =>
-        Sequence.Create().AddFrameDelay(2).AddAction(() => Scenes.Load(Scenes.Active.Name)).Run();
+        Sequence.Create().AddFrameDelay(2).AddAction(() => Scenes.Load(Scenes.Active.BuildIndex)).Run();
 
     public override void Execute() => RestartApp();
 }
