@@ -16,11 +16,11 @@ public sealed class ConsoleList : Component
     internal void Show(CategoryNode tree)
     {
         root = tree;
-        Refresh();
+        Rearrange();
         View.Offset = 0;
     }
 
-    internal void Refresh()
+    internal void Rearrange()
     {
         float top = 0;
         int used = 0;

@@ -25,16 +25,16 @@ public sealed class ConsoleRow : Component
     public void Press()
     {
         node?.Press();
-        Refresh();
+        Rearrange();
     }
 
     public void Edit(string text)
     {
         (node as InputNode)?.Edit(text);
-        Refresh();
+        Rearrange();
     }
 
-    public void Refresh() => SceneObject.GetComponentInParent<ConsoleList>()?.Refresh();
+    public void Rearrange() => SceneObject.GetComponentInParent<ConsoleList>()?.Rearrange();
 
     /// <summary>Shows the node at a distance from the top of the list and answers the height it takes.</summary>
     internal float Present(ConsoleNode shown, int depth, float top)

@@ -77,7 +77,7 @@ public sealed class DebugConsole : Component
         if (!IsOpen || CurrentView != log || !log.HasNews) return;
 
         log.RebuildView();
-        list.Refresh();
+        list.Rearrange();
     }
 
     protected override void OnDisable()
