@@ -10,6 +10,7 @@ public sealed class Patcher : Component
     private const string AntiCheatFlag = "ldfuglsdigwfoz";
     private const string ShopFlag = "ShopAchievementLevelPatchKey3";
     private const string ShopChallengesFlag = "ShopChallengeAchievementLevelPatchKey3";
+    private const string RewardedSkinsFlag = "PatchRewardedSkinsUnlockKey";
     private const string CurrentLevelFlag = "PatchCurrentLevelSaveKey";
 
     /// <summary>Where the level was kept when there was only one mode.</summary>
@@ -24,6 +25,7 @@ public sealed class Patcher : Component
     {
         PatchShop();
         PatchShopChallenges();
+        PatchRewardedSkinsUnlock();
         PatchCurrentLevelSave();
         return Promise.Resolved(true);
     }
@@ -49,7 +51,17 @@ public sealed class Patcher : Component
     /// <summary>Awards the skins that a mode's progress has earned. A refused claim is not tried again.</summary>
     private static void ClaimFromScratch(string flag, GameMode mode, Func<int, bool, Promise<List<ShopProduct>>> claim)
     {
-        if (!IsDone(flag)) claim(Modes[mode].GetCurrentLevel(), true).Finally(() => MarkDone(flag));
+        if (!IsDone(flag)) claim(Modes[mode].GetCurrentLevel(), true).Then(SkinPrizes.Award).Finally(() => MarkDone(flag));
+    }
+
+    /// <summary>Reports the skins that were won by watching videos before unlocks were reported.</summary>
+    private static void PatchRewardedSkinsUnlock()
+    {
+        if (IsDone(RewardedSkinsFlag) || Hub.shopManager.skins is not { } skins) return;
+
+        MarkDone(RewardedSkinsFlag);
+        foreach (var skin in skins.Where(skin => skin.GetType() == SkinType.Rewarded && skin.product.IsOwned))
+            Hub.analyticsManager.SendUnlock(skin.product);
     }
 
     private static void PatchCurrentLevelSave()

@@ -14,6 +14,7 @@ public sealed class SplashManager : Component
 
     public SceneObject mainMenu = null!;
 
+    private bool shopReady;
     private bool achievementsReady;
     private float delay;
     private bool leaving;
@@ -29,8 +30,11 @@ public sealed class SplashManager : Component
 
         if (delay < maxDelay)
         {
+            shopReady |= Hub.shopManager.IsReady();
             achievementsReady |= Hub.achievementManager.isReady();
-            if (!achievementsReady) return;
+            if (!shopReady || !achievementsReady) return;
+
+            Hub.shopManager.FillShop();
         }
 
         Leave();
@@ -44,6 +48,7 @@ public sealed class SplashManager : Component
         delay = 0;
         SDK.InitServices().Finally(() =>
         {
+            Hub.shopManager.Init();
             Hub.achievementManager.Init();
         });
     }

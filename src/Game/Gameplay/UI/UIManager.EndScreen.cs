@@ -51,6 +51,7 @@ public sealed partial class UIManager
     /// <summary>Offers a rewarded skin about every other time.</summary>
     public void ShowRandomPopup()
     {
+        if (Chance.Range(0, 999) % 2 == 0) RewardedSkinPopupManager.Instance?.ShowRandomRewarded();
     }
 
     private static void ReturnCamera()
@@ -92,7 +93,8 @@ public sealed partial class UIManager
     private void PresentPrizes(Promise<List<ShopProduct>> claim, string source, bool canShowCustomPopup = true) => claim.Then(
         prizes =>
         {
-            if (prizes is not { Count: > 0 } && canShowCustomPopup) ShowRandomPopup();
+            if (prizes is { Count: > 0 }) SkinPrizes.Award(prizes);
+            else if (canShowCustomPopup) ShowRandomPopup();
         },
         error => ReportNoPrize(source, error, canShowCustomPopup));
 

@@ -12,13 +12,13 @@ public sealed partial class UIManager : Component
     public SceneObject inGameCanvas = null!;
     public SceneObject pauseCanvas = null!;
     public SceneObject endGameCanvas = null!;
-    public SceneObject? shopCanvas;
+    public SceneObject shopCanvas = null!;
 
     public SceneObject pauseButton = null!;
     public SceneObject?[] SettingsButtons = [];
 
     /// <summary>While active, keeps the skin screen from scrolling.</summary>
-    public SceneObject? shopScrollViewBlockerButton;
+    public SceneObject shopScrollViewBlockerButton = null!;
 
     private int screenChanges;
 
@@ -87,7 +87,7 @@ public sealed partial class UIManager : Component
     {
         if (inGameCanvas.ActiveSelf) TogglePause();
         else if (endGameCanvas.ActiveSelf) Hub.adsManagerOld.ShowEndGameDisplay().Finally(WhileOnThisScreen(ShowMainMenu));
-        else if (shopCanvas is { ActiveSelf: true }) ShowMainMenu();
+        else if (shopCanvas.ActiveSelf) ShowMainMenu();
         else App.Current.Quit();
     }
 
@@ -107,14 +107,14 @@ public sealed partial class UIManager : Component
     }
 
     /// <summary>Screens set the colours as they come and go, so the old one leaves before the new one has its say.</summary>
-    private void SwitchTo(SceneObject? screen)
+    private void SwitchTo(SceneObject screen)
     {
         screenChanges++;
         foreach (var canvas in new[] { shopCanvas, inGameCanvas, endGameCanvas, mainMenuCanvas })
         {
-            if (canvas != screen) canvas?.SetActive(false);
+            if (canvas != screen) canvas.SetActive(false);
         }
 
-        screen?.SetActive(true);
+        screen.SetActive(true);
     }
 }

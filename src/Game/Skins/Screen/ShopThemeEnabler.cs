@@ -20,7 +20,7 @@ public sealed class ShopThemeEnabler : Component
     {
         var game = GameManager.Instance;
         Sequence.Create().AddFrameDelay(1).AddAction(ApplyTheme).Run();
-        game.uiManager.shopScrollViewBlockerButton?.SetActive(false);
+        game.uiManager.shopScrollViewBlockerButton.SetActive(false);
         if (!game.shopManager.Exists()) return;
 
         var shop = game.shopManager;

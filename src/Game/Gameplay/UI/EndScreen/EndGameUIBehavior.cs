@@ -8,5 +8,6 @@ public sealed class EndGameUIBehavior : Component
         if (!GameManager.Instance.Exists()) return;
 
         GameManager.Instance.colorChanger.SetLevelColor(-1, force: false);
+        ShopThemeEnabler.FreeAllSkins();
     }
 }

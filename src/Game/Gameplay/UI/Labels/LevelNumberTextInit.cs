@@ -27,7 +27,7 @@ public sealed class LevelNumberTextInit : Component
     private Progress Shown =>
         forceChallenge ? Progress.Challenges
         : forceMedals ? Progress.Medals
-        : isInShop ? (Progress)Hub.uiManager.shopCanvas!.GetComponentInChildren<PagedScrollView>(true)!.CurrentPage
+        : isInShop ? (Progress)Hub.shopManager.shopScrollView.CurrentPage
         : Progress.Levels;
 
     public void Refresh()
