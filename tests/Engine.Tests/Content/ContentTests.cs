@@ -1,0 +1,84 @@
+namespace Vinehop.Engine.Tests;
+
+public sealed class ContentTests
+{
+    private const string Pair = """
+        {
+          "components": {
+            "Witness": {
+              "number": 1, "friend": "Inner", "notes": [{ "place": "Inner" }], "colors": { "Error": "#ff000080" },
+              "counted": [{ "target": "Inner", "method": "Witness.Add" }, { "target": "", "method": "Witness.Add", "argument": 100 }]
+            }
+          },
+          "children": [{ "name": "Inner", "components": { "Witness": { "friend": ".." } } }]
+        }
+        """;
+
+    [Fact]
+    public void An_include_is_changed_field_by_field_and_keeps_its_own_references()
+    {
+        using var app = TestApp.WithScene("""
+            [
+              { "name": "A", "include": "pair.json", "components": { "Witness": { "thing": "B/Inner" } } },
+              { "name": "B", "include": "pair.json", "overrides": { "Inner": { "components": { "Witness": { "number": 7 } } } } }
+            ]
+            """, WithPair());
+        var (a, b) = (Scenes.Find("A")!.Require<Witness>(), Scenes.Find("B")!.Require<Witness>());
+
+        Assert.Equal((1, 0, 7), (a.Number, a.Friend!.Number, b.Friend!.Number));
+        Assert.Same(b.Friend.SceneObject, a.Thing);
+        Assert.Same(b, b.Friend.Friend);
+        Assert.Equal(Color.FromBytes(255, 0, 0, 128), a.Colors[LogLevel.Error]);
+    }
+
+    [Fact]
+    public void A_copy_refers_to_its_own_parts_and_to_the_same_outsiders()
+    {
+        using var app = new TestApp(WithPair());
+        var template = Assets.LoadTemplate("pair.json").Require<Witness>();
+        var original = template.Instantiate();
+        original.Thing = new SceneObject("Outsider");
+
+        var copy = original.Instantiate(new Vector3(3, 4, 0));
+        copy.Counted.Invoke(5);
+
+        Assert.Empty(template.Seen);
+        Assert.Same(original.Thing, copy.Thing);
+        Assert.Same(copy.Transform.GetChild(0), copy.Notes[0].Place);
+        Assert.Equal((101, 5), (copy.Number, copy.Friend!.Number));
+        Assert.Equal((1, 0), (original.Number, original.Friend!.Number));
+    }
+
+    [Theory]
+    [InlineData("""{ "colour": 1 }""", "$.colour: unknown field")]
+    [InlineData("""{ "components": { "Nothing": {} } }""", "$.components.Nothing: no Component is called")]
+    [InlineData("""{ "children": [{ "components": { "Witness": { "size": 1 } } }] }""", "$.children[0].components.Witness.size: Witness has no field")]
+    [InlineData("""{ "components": { "Witness": { "number": 1.5 } } }""", "$.components.Witness.number: expected a whole number")]
+    [InlineData("""{ "components": { "Witness": { "friend": "Gone" } } }""", "$.components.Witness.friend: no object at")]
+    [InlineData("""{ "components": { "SpriteRenderer": { "sprite": "../x.svg" } } }""", "$.components.SpriteRenderer.sprite: ../x.svg: no such file")]
+    [InlineData("""{ "components": { "Witness": { "counted": { "target": "", "method": "Fly" } } } }""", "$.components.Witness.counted.method: no method")]
+    [InlineData("""{ "include": "bad.json" }""", "$.include: \"bad.json\" includes itself")]
+    public void A_fault_names_the_file_and_the_place(string json, string message)
+    {
+        using var app = new TestApp(new TestHost { Files = { ["bad.json"] = json } });
+
+        var error = Assert.Throws<ContentException>(() => Assets.LoadTemplate("bad.json"));
+
+        Assert.StartsWith($"bad.json: at {message}", error.Message);
+    }
+
+    [Fact]
+    public void An_asset_in_use_stays_the_same_one_across_a_release()
+    {
+        using var app = new TestApp(new TestHost { Files = { ["ice.json"] = """{ "friction": 0 }""" } });
+        var ice = Assets.Load<PhysicsMaterial>("ice.json");
+
+        Assets.ReleaseUnused();
+        app.Frame();
+        GC.Collect();
+
+        Assert.Same(ice, Assets.Load<PhysicsMaterial>("ice.json"));
+    }
+
+    private static TestHost WithPair() => new() { Files = { ["pair.json"] = Pair } };
+}

@@ -1,0 +1,88 @@
+namespace Vinehop.Engine.Tests;
+
+public sealed class PhysicsTests
+{
+    private const string Ball = """
+        { "name": "Ball", "components": { "Body": { "mass": 2 }, "CircleCollider": {}, "Witness": {} } }
+        """;
+
+    private static Body BallBody => Scenes.Find("Ball")!.Require<Body>();
+
+    [Theory]
+    [InlineData("BoxCollider")]
+    [InlineData("CapsuleCollider")]
+    public void A_bounce_is_one_begin_and_one_end_with_the_surfaces_normal(string collider)
+    {
+        // The ball lands on the seam between the capsule's box and its round end.
+        using var app = TestApp.WithScene($$"""
+            [{{Ball}}, { "position": [1.5, -4], "components": { "{{collider}}": { "size": [4, 1], "material": { "bounciness": 1 } } } }]
+            """);
+        var witness = BallBody.Require<Witness>();
+
+        app.Play(1.2);
+
+        Assert.Equal(["hit", "part"], witness.Seen.Where(seen => seen is "hit" or "part"));
+        Assert.Equal(1, witness.LastPoint!.Value.Normal.Y, 2);
+        Assert.True(BallBody.Velocity.Y > 0);
+    }
+
+    [Fact]
+    public void A_trigger_that_is_moved_onto_a_resting_body_reports_it_and_its_removal_too()
+    {
+        using var app = TestApp.WithScene($$"""
+            [{{Ball}}, { "name": "Zone", "position": [9, 0], "components": { "BoxCollider": { "isTrigger": true } } }]
+            """);
+        BallBody.GravityScale = 0;
+        app.Play(3);
+
+        Scenes.Find("Zone")!.Transform.Position2D = Vector2.Zero;
+        app.Play(0.1);
+        Scenes.Find("Zone")!.Destroy();
+        app.Play(0.1);
+
+        Assert.Equal(["enter", "leave"], BallBody.Require<Witness>().Seen.Where(seen => seen is "enter" or "leave"));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.05f)]
+    public void A_body_is_drawn_moving_evenly_even_when_it_is_turned_every_frame(float timeScale)
+    {
+        using var app = TestApp.WithScene($"[{Ball}]");
+        var body = BallBody;
+        (Time.Scale, Time.PhysicsStep) = (timeScale, 0.02f * timeScale);
+        body.GravityScale = 0;
+        body.AddImpulse(new(12, 0));
+        app.Frames(3);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            float before = body.Transform.Position.X;
+            body.Transform.Angle = frame * 10;
+            app.Frame();
+            Assert.Equal(6 * Time.Delta, body.Transform.Position.X - before, tolerance: 1e-4);
+        }
+    }
+
+    [Fact]
+    public void A_spring_joint_holds_its_distance_until_it_is_disabled_and_the_run_repeats_exactly()
+    {
+        Assert.Equal(Swing(), Swing());
+
+        static Vector2 Swing()
+        {
+            using var app = TestApp.WithScene($$"""
+                [{{Ball}}, { "name": "Hook", "position": [3, 4], "components": { "Body": { "type": "Kinematic" } } }]
+                """);
+            var joint = BallBody.SceneObject.AddComponent<SpringJoint>();
+            joint.ConnectedBody = Scenes.Find("Hook")!.Require<Body>();
+
+            app.Play(1.2);
+            Assert.Equal(5, Vector2.Distance(new(3, 4), joint.Transform.Position2D), tolerance: 0.05);
+            joint.Enabled = false;
+            app.Play(2);
+            Assert.True(joint.Transform.Position.Y < -10);
+            return joint.Transform.Position2D;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+namespace Vinehop.Engine.Tests;
+
+public sealed class SceneTests
+{
+    [Fact]
+    public void A_component_hears_its_whole_life_in_order()
+    {
+        using var app = new TestApp();
+        var parent = new SceneObject("Parent");
+        var witness = new SceneObject("Child", parent.Transform).AddComponent<Witness>();
+        app.Frame(0.02);
+        Assert.Equal("create enable start step update late", witness.TakeSeen());
+
+        parent.SetActive(false);
+        app.Frame(0.02);
+        parent.SetActive(true);
+        app.Frame(0.02);
+        Assert.Equal("disable enable step update late", witness.TakeSeen());
+
+        parent.Destroy();
+        Assert.False(witness.Exists());
+        Assert.Null(Scenes.Find("Child"));
+        app.Frame(0.02);
+        Assert.Equal("disable destroy", witness.TakeSeen());
+    }
+
+    [Fact]
+    public void Quitting_sends_focus_loss_then_the_quit_notice_then_destroys()
+    {
+        Witness witness;
+        using (new TestApp()) witness = new SceneObject("Last").AddComponent<Witness>();
+
+        Assert.Equal("create enable focus:False quit disable destroy", witness.TakeSeen());
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        using var app = new TestApp();
+        new SceneObject("Broken").AddComponent<Witness>().Throws = true;
+        var next = new SceneObject("Next").AddComponent<Witness>();
+
+        app.Frame();
+
+        Assert.Equal(["InvalidOperationException: broken"], app.TakeExceptions());
+        Assert.Contains("update", next.Seen);
+    }
+
+    [Fact]
+    public void A_load_replaces_all_but_the_kept_objects_and_an_additive_one_replaces_nothing()
+    {
+        using var app = TestApp.WithScene("""[{ "name": "Old" }, { "name": "Kept" }]""", new TestHost
+        {
+            Files =
+            {
+                ["scenes/order.json"] = """["test", "next"]""",
+                ["scenes/next.json"] = """[{ "name": "New" }]""",
+                ["scenes/extra.json"] = """[{ "name": "Extra" }]""",
+            },
+        });
+        Scenes.Find("Kept")!.KeepAcrossLoads();
+
+        Scenes.Load(1);
+        var additive = Scenes.LoadAdditive("extra");
+        app.Frame();
+
+        Assert.True(additive.IsDone);
+        Assert.Equal(1, Scenes.Active.BuildIndex);
+        Assert.Equal(["New", "Extra", "Kept"], Scenes.FindAll<Transform>().Select(transform => transform.Name));
+    }
+
+    [Fact]
+    public void A_child_follows_its_parent_and_keeps_its_world_pose_when_it_moves_out()
+    {
+        using var app = TestApp.WithScene("""
+            [{ "position": [10, 0], "rotation": 90, "scale": 2, "children": [{ "name": "Child", "position": [1, 0] }] }]
+            """);
+        var child = Scenes.Find("Child")!.Transform;
+        Assert.Equal(0, Vector2.Distance(new(10, 2), child.Position2D), 4);
+
+        child.Parent!.Position2D = new(20, 0);
+        child.SetParent(null);
+
+        Assert.Equal(0, Vector2.Distance(new(20, 2), child.LocalPosition.XY), 4);
+        Assert.Equal((90, 2), (MathF.Round(child.LocalAngle), child.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(10, 200, 30)]
+    [InlineData(300, 45, 359)]
+    [InlineData(0, 0, 180)]
+    public void Euler_angles_read_back_as_they_were_set(float x, float y, float z) =>
+        Assert.Equal(0, Vector3.Distance(new(x, y, z), Rotations.ToEuler(Rotations.FromEuler(new(x, y, z)))), 2);
+}

@@ -1,0 +1,100 @@
+using static Vinehop.LevelsManager;
+
+namespace Vinehop.Game.Tests;
+
+public sealed class PropTests
+{
+    [Fact]
+    public void A_hook_that_waits_makes_one_round_each_time_it_is_roped()
+    {
+        using var game = Yard.With("""
+            {
+              "name": "Lift", "include": "templates/props/moving_hook.json", "position": [2, 4],
+              "components": { "TargetMover": { "waitForHook": true } }
+            }
+            """);
+        var lift = Scenes.Find("Lift")!.Transform;
+        game.Play(2);
+        Assert.Equal(2, lift.Position.X);
+        Assert.Equal(6, Scenes.Find("Line")!.Require<SpriteRenderer>().Size.Y);
+
+        game.Tap();
+        game.PlayUntil(() => lift.Position.X > 4.8f, seconds: 2);
+        game.Play(5);
+
+        Assert.Equal(2, lift.Position.X, tolerance: 0.11);
+    }
+
+    [Theory]
+    [InlineData(0, -4)]
+    [InlineData(3, -15)]
+    public void A_spring_throws_the_same_way_however_it_is_hit(float x, float y)
+    {
+        using var game = Yard.With("""
+            {
+              "include": "templates/props/spring.json", "position": [20, -2],
+              "components": { "BumperAnimationController": { "forceImpulse": [0.09, 0.15] } }
+            }
+            """);
+        game.Throw(new(20, 0), new(x, y));
+
+        game.PlayUntil(() => game.Player.Velocity.Y > 0, seconds: 1);
+
+        Assert.Equal(0, Vector2.Distance(new(6, 10), game.Player.Velocity), tolerance: 0.4);
+    }
+
+    [Fact]
+    public void A_cannon_reuses_its_balls_and_none_outlasts_its_level()
+    {
+        using var game = Yard.With("""{ "include": "templates/props/cannon.json", "position": [4, -3], "rotation": -20 }""");
+
+        game.Play(30);
+        Assert.InRange(Scenes.FindAll<CannonBallBullet>(includeInactive: true).Count, 2, 6);
+
+        game.UI.GoToHome();
+        game.Frame();
+        Assert.Empty(Scenes.FindAll<CannonBallBullet>());
+        game.Play(3);
+        Assert.Empty(Scenes.FindAll<CannonBallBullet>());
+    }
+
+    [Fact]
+    public void Water_ripples_where_it_is_entered_every_time_even_without_stay_events()
+    {
+        using var game = Yard.With("""
+            {
+              "name": "Pool", "position": [20, -2],
+              "components": {
+                "SpriteRenderer": { "size": [8, 2] },
+                "BoxCollider": { "size": [8, 2], "isTrigger": true },
+                "RippleEffect": { "shader": "shaders/ripple.sksl", "rippleOnTrigger": true }
+              }
+            }
+            """);
+
+        foreach (float x in new[] { 20, 22 })
+        {
+            game.Throw(new(x, 1), default);
+            game.Play(0.8);
+        }
+
+        var drops = Scenes.Find("Pool")!.Require<SpriteRenderer>().Material!.GetVectorArray("_Drops");
+        Assert.Equal((0.5f, 0.75f), (drops[0].X, drops[1].X));
+        Assert.True(drops[2].Z > 1000);
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(11, 1)]
+    [InlineData(100, 9)]
+    [InlineData(101, 0)]
+    public void The_colours_follow_normal_progress_and_survive_a_restart(int level, int set)
+    {
+        using var game = TestGame.AtMenu(level);
+        game.Hub.levelManager.SetMode(GameMode.Challenge);
+
+        game.Restart();
+
+        Assert.Equal(game.Hub.colorChanger.levelColors[set].CameraBackgroundColor, Camera.Main!.Background);
+    }
+}
