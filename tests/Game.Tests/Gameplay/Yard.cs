@@ -33,10 +33,10 @@ internal static class Yard
         $$"""{ "name": "{{name}}", "include": "templates/props/hook.json", "position": [{{x}}, {{y}}] }""";
 
     /// <summary>Puts the figure somewhere, with the camera on it so that it is not out of bounds.</summary>
-    public static void Throw(this TestGame game, Vector2 from, Vector2 velocity)
+    public static void Throw(this TestGame game, Vector2 place, Vector2 velocity)
     {
-        game.Player.Transform.Position2D = from;
+        game.Player.Transform.Position2D = place;
         game.Player.Require<Body>().Velocity = velocity;
-        FollowCamera.Instance.MoveInstantly(from with { Y = 0 });
+        FollowCamera.Instance.MoveInstantly(place with { Y = 0 });
     }
 }

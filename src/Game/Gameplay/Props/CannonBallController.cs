@@ -14,6 +14,7 @@ public sealed class CannonBallController : Component
     public float bulletsPerSeconds;
     public CannonBallBullet? obj;
 
+    private readonly HashSet<CannonBallBullet> fired = [];
     private Sequence? fireSeq;
 
     public void StartShooting()
@@ -24,7 +25,12 @@ public sealed class CannonBallController : Component
         fireSeq.RunRepeat(-1, 0, 1 / bulletsPerSeconds);
     }
 
-    public void Fire() => PoolingManager.Instance.Spawn(obj!, Transform.Position).rb.AddForce(Transform.Up * force);
+    public void Fire()
+    {
+        var ball = PoolingManager.Instance.Spawn(obj!, Transform.Position);
+        ball.rb.AddForce(Transform.Up * force);
+        fired.Add(ball);
+    }
 
     protected override void OnValidate()
     {
@@ -46,7 +52,13 @@ public sealed class CannonBallController : Component
         if (IsFigure(other)) StopShooting();
     }
 
-    protected override void OnDestroy() => StopShooting();
+    protected override void OnDestroy()
+    {
+        StopShooting();
+
+        // The pool outlives the level, so balls in flight would go on over the menu.
+        foreach (var ball in fired.Where(ball => ball.Exists() && ball.IsSpawned)) ball.Despawn();
+    }
 
     private static bool IsFigure(Collider other) => other.Name.Contains(LevelObjects.Player, StringComparison.Ordinal);
 

@@ -7,7 +7,9 @@ public sealed class GeneratorTests
     [Fact]
     public void Patterns_are_laid_end_to_end_one_a_frame_and_later_levels_repeat_the_last()
     {
-        using var app = Start("""[{ "patterns": [[1, 0]] }, { "patterns": [[1, 1], [1, 0], [1, 1]] }]""", out var spawner);
+        using var app = Start("""
+            [{ "patterns": [[1, 0]] }, { "fromStage": 1, "toStage": 1, "patterns": [[1, 1], [1, 0], [1, 1]] }]
+            """, out var spawner);
 
         var built = spawner.SpawnLevel(50);
         Assert.Single(spawner.SpawnedPatterns);
