@@ -5,7 +5,8 @@ public class ComponentListenerRef : Component, IListenerRef, IDisposable
 {
     private readonly ListenerRef _listenerRef = new();
 
-    public bool IsDisposed() => _listenerRef.IsDisposed();
+    /// <summary>A destroyed component counts at once, also one that was never active and so gets no destroy notice.</summary>
+    public bool IsDisposed() => IsDestroyed || _listenerRef.IsDisposed();
 
     public void Dispose()
     {

@@ -1,0 +1,37 @@
+using Pellux.Tools.Encryption;
+
+namespace Vinehop.Foundation.Tests;
+
+public sealed class KorvexEncryptionTests : AppFixture
+{
+    // Made with libmcrypt's "rijndael-256" in CBC mode and Python's PBKDF2.
+    private const string ForeignText = "AAECAwQFBgcICQoLDA0ODxAREhMUFRYXGBkaGxwdHh9kZWZnaGlqa2xtbm9wcXJzdHV2d3h5ent8fX5/gIGCg4DTKGKw"
+        + "quaoqf6yMBYcPUHKajhcvp294tRjLpevEoW12HF26sBpIfPhLGmUt5g5Z0o63n4og9j9LcfEJ5479xw=";
+
+    [Fact]
+    public void Reads_a_text_from_another_implementation_given_its_pass_phrase()
+    {
+        Assert.NotNull(Record.Exception(() => KorvexEncryption.Decrypt(ForeignText)));
+        KorvexEncryption.passPhrase = "0123456789abcdefghijklmnopqrstuv";
+        Assert.Equal("Swing over the canopy, café after café!", KorvexEncryption.Decrypt(ForeignText));
+    }
+
+    [Theory]
+    [InlineData(0, 96)]
+    [InlineData(31, 96)]
+    [InlineData(32, 128)]
+    public void Texts_come_back_from_whole_blocks_that_differ_each_time(int length, int encryptedBytes)
+    {
+        string plain = new('x', length), encrypted = KorvexEncryption.Encrypt(plain);
+        Assert.Equal(encryptedBytes, Convert.FromBase64String(encrypted).Length);
+        Assert.Equal(plain, KorvexEncryption.Decrypt(encrypted));
+        Assert.NotEqual(encrypted, KorvexEncryption.Encrypt(plain));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(88)]
+    [InlineData(140)]
+    public void A_text_cut_short_is_an_error(int length) =>
+        Assert.NotNull(Record.Exception(() => KorvexEncryption.Decrypt(ForeignText[..length])));
+}
