@@ -95,7 +95,7 @@ internal sealed class Cloner
     private IDictionary CopyDictionary(IDictionary dictionary)
     {
         var copy = (IDictionary)NewLike(dictionary);
-        foreach (DictionaryEntry entry in dictionary) copy[entry.Key] = CopyOrShare(entry.Value);
+        foreach (DictionaryEntry entry in dictionary) copy[CopyOrShare(entry.Key)!] = CopyOrShare(entry.Value);
         return copy;
     }
 }

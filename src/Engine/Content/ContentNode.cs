@@ -20,6 +20,9 @@ public sealed class ContentNode
     /// <summary>Its name in the object that holds it; empty elsewhere.</summary>
     public string Key { get; }
 
+    /// <summary>Its name as a text value in the same place, for keys that are written as values are.</summary>
+    internal ContentNode KeyAsValue => new(JsonSerializer.SerializeToElement(Key), parent!, Key, index);
+
     public bool IsNull => json.ValueKind == JsonValueKind.Null;
 
     public bool IsText => json.ValueKind == JsonValueKind.String;

@@ -23,6 +23,7 @@ public sealed class ContentReader
         if (type.IsAssignableTo(typeof(Entity))) return ReadReference(node, type);
         if (node.IsText && type.IsAssignableTo(typeof(Asset))) return Locate(node, () => Assets.Load(type, node.Text));
         if (NamesFile(node)) return Read(Locate(node, () => Assets.Content.ReadJson(node.Text)), type);
+        if (type == typeof(JSONObject)) return JSON.Parse(node.RawText).AsObject ?? throw node.Error("expected an object");
         if (type.IsArray) return ReadArray(node, type.GetElementType()!);
         if (type.IsAssignableTo(typeof(ICustomContent)) || IsRecord(type)) return ReadRecord(node, type);
         if (type.IsAssignableTo(typeof(IDictionary))) return ReadDictionary(node, type);
@@ -116,11 +117,15 @@ public sealed class ContentReader
         return list;
     }
 
+    private object ReadKey(ContentNode member, Type type) => type == typeof(Color) || type.IsAssignableTo(typeof(Entity))
+        ? Read(member.KeyAsValue, type)!
+        : PlainValues.ReadKey(member, type);
+
     private IDictionary ReadDictionary(ContentNode node, Type type)
     {
         var types = ElementTypes(type, typeof(IDictionary<,>));
         var dictionary = (IDictionary)Activator.CreateInstance(type)!;
-        foreach (var member in node.Members) dictionary[PlainValues.ReadKey(member, types[0])] = Read(member, types[1]);
+        foreach (var member in node.Members) dictionary[ReadKey(member, types[0])] = Read(member, types[1]);
         return dictionary;
     }
 }

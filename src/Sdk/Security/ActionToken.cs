@@ -1,5 +1,6 @@
 using Korvex.Libs.JSON;
 using Korvex.Services.DevTools.Cache;
+using Korvex.Services.MetaGame;
 
 namespace Korvex.Services.Security;
 
@@ -23,6 +24,8 @@ public sealed class ActionToken : JSONBasedClass
 
     /// <summary>Unix milliseconds.</summary>
     public double date { get; private set; }
+
+    public string user_token_id => $"{Session.Instance.Id}_{action_id}action_token";
 
     public override void Init(JSONObject json)
     {

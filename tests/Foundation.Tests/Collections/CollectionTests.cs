@@ -80,10 +80,12 @@ public sealed class CollectionTests : AppFixture
     {
         using var app = TestApp.WithScene("""
             [{ "components": { "AuthoredTables": {
-              "Weights": { "#ff0000": 2 }, "Modules": { "shop": { "slots": 3 } }, "Next": { "sceneName": "gameplay" }
+              "Weights": { "#ff0000": 2 }, "Modules": { "shop": { "slots": 3 } }, "Next": { "sceneName": "gameplay" },
+              "Labels": { ".": "me" }
             } } }]
             """);
-        var tables = Scenes.Find<AuthoredTables>()!;
+        var tables = Scenes.Find<AuthoredTables>()!.Instantiate();
+        Assert.Equal("me", tables.Labels[tables.Transform]);
         Assert.Equal(2, tables.Weights[new Color(1, 0, 0)]);
         Assert.Equal(3, tables.Modules["shop"]["slots"].AsInt);
         Assert.Equal("gameplay", tables.Next);
@@ -93,6 +95,7 @@ public sealed class CollectionTests : AppFixture
     {
         public ColorIntDictionary Weights = [];
         public StringJSONDictionary Modules = [];
+        public TransformStringDictionary Labels = [];
         public SceneField Next = new();
     }
 

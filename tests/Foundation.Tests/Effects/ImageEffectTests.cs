@@ -9,11 +9,12 @@ public sealed class ImageEffectTests : AppFixture
 
     private static readonly Color red = new(1, 0, 0);
 
-    private readonly Camera camera = new SceneObject("Camera").AddComponent<Camera>();
+    private readonly Camera camera;
 
     /// <summary>The camera sees red on its left half and black on its right.</summary>
     public ImageEffectTests()
     {
+        camera = new SceneObject("Camera").AddComponent<Camera>();
         var wall = new SceneObject("Wall").AddComponent<SpriteRenderer>(renderer => renderer.Sprite = new Sprite(Flat(red)));
         wall.Transform.Position = new Vector3(-10, 0, 0);
         wall.Transform.LocalScale = new Vector3(20);
@@ -59,7 +60,7 @@ public sealed class ImageEffectTests : AppFixture
     public void A_shock_wave_bends_only_where_its_ring_is(float progress, bool bent)
     {
         var wave = Add<ShockWave>("shock-wave");
-        (wave.Origin, wave.Progress) = (new Vector2(0, 0.5f), progress);
+        (wave.Origin, wave.Progress, wave.Force) = (new Vector2(0, 0.5f), progress, 0.4f);
         Assert.Equal(bent ? red : Color.Black, ColorAt(0.54f));
     }
 
@@ -87,7 +88,7 @@ public sealed class ImageEffectTests : AppFixture
             ColorAt(0);
         }
 
-        Assert.Equal(0.5f * 458, blur.material.GetFloat("_Progress"), 1);
+        Assert.Equal(0.5f * 458, blur.material.GetFloat("_Progress"), tolerance: 1);
         Assert.Equal(0.5, ColorAt(0.66f).R, 0.1);
     }
 

@@ -4,7 +4,9 @@ namespace Vinehop.Foundation.Tests;
 
 public sealed class PoolingManagerTests : AppFixture
 {
-    private readonly Pebble template = new SceneObject("Pebble").AddComponent<Pebble>();
+    private readonly Pebble template;
+
+    public PoolingManagerTests() => template = new SceneObject("Pebble").AddComponent<Pebble>();
 
     private static PoolingManager Pool => PoolingManager.Instance;
 
