@@ -7,7 +7,8 @@ public static class IEnumerableExtensions
 
     public static int GetRandomIndex<T>(this IReadOnlyList<T>? list) => list is null or [] ? 0 : Chance.Range(0, list.Count);
 
-    public static T? GetRandomElement<T>(this IReadOnlyList<T>? list) => list is null or [] ? default : list[list.GetRandomIndex()];
+    public static T? GetRandomElement<T>(this IReadOnlyList<T>? list) =>
+        list is null or [] ? default : list[list.GetRandomIndex()];
 
     /// <summary>Removes the matching elements and returns the same list.</summary>
     public static List<T> RemoveFilter<T>(this List<T> list, Func<T, bool> filter)
@@ -20,7 +21,7 @@ public static class IEnumerableExtensions
         return list;
     }
 
-    /// <summary>Removes the matching elements, appends <paramref name="newElement"/> for each and returns the same list.</summary>
+    /// <summary>Removes the matching elements, appends the new one for each and returns the same list.</summary>
     public static List<T> ReplaceFilter<T>(this List<T> list, T newElement, Func<T, bool> filter)
     {
         int countBefore = list.Count;

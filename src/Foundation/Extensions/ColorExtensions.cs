@@ -2,7 +2,7 @@ namespace Vinehop.Foundation;
 
 public static class ColorExtensions
 {
-    // Blues from 220 to 270 degrees are hard to read on a dark console, so hues from there on are moved up.
+    // The deep blues from 220 to 270 degrees are left out: hues from there on are moved past them.
     private const float SkippedHuesStart = 11 / 18f;
     private const float SkippedHuesWidth = 5 / 36f;
 

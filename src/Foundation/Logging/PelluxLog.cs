@@ -78,7 +78,8 @@ public static class PelluxLog
         bool isCustomTag = !string.IsNullOrEmpty(customTag);
         if (level == LogType.Log && !CheckIfTagIsEnabled(source, isCustomTag)) return;
 
-        string line = $"[{(isCustomTag ? customTag : source.ToString().ToLowerInvariant())}]: {string.Join(' ', [text, .. objs])}";
+        string? tag = isCustomTag ? customTag : source.ToString().ToLowerInvariant();
+        string line = $"[{tag}]: {string.Join(' ', [text, .. objs])}";
         switch (level)
         {
             case LogType.Error: PlatformLog.Error(line); break;

@@ -42,7 +42,8 @@ public sealed class PoolingManager : Component
     /// <summary>Spawns the first fitting template of <see cref="prefabs"/>; null when there is none.</summary>
     public T? Spawn<T>(Vector3 position, Quaternion rotation, Transform? parent) where T : PoolObject
     {
-        if (prefabs.Find(prefab => prefab?.GetType() == typeof(T)) is T template) return Spawn(template, position, rotation, parent);
+        if (prefabs.Find(prefab => prefab?.GetType() == typeof(T)) is T template)
+            return Spawn(template, position, rotation, parent);
 
         PelluxLog.LogWarning("This type was not specified in the editor. You should use Spawn<T>(T Object) function.");
         return null;
@@ -120,10 +121,13 @@ public sealed class PoolingManager : Component
 
     private static T? TakeFree<T>(Queue<PoolObject> queue) where T : PoolObject
     {
-        // An instance given back twice is queued twice, so an entry may be in use again.
-        while (queue.TryDequeue(out var entry))
+        lock (queue)
         {
-            if (entry is T { IsSpawned: false } free && free.Exists()) return free;
+            // An instance given back twice is queued twice, so an entry may be in use again.
+            while (queue.TryDequeue(out var entry))
+            {
+                if (entry is T { IsSpawned: false } free && free.Exists()) return free;
+            }
         }
 
         return null;

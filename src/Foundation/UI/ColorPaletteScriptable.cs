@@ -64,7 +64,8 @@ public sealed class ColorPaletteScriptable : Asset
     public bool ApplyCurrentSave() => ApplySave(selectedSave);
 
     /// <summary>Appends a save holding the names, by default all of the palette's, in white.</summary>
-    public void CreateSave(string name, IEnumerable<string>? names = null) => CreateSave(name, Color.White, names ?? materialNames);
+    public void CreateSave(string name, IEnumerable<string>? names = null) =>
+        CreateSave(name, Color.White, names ?? materialNames);
 
     public void CreateSave(string name, Color color, IEnumerable<string> names)
     {
@@ -136,6 +137,7 @@ public sealed class ColorPaletteScriptable : Asset
         public ColorPaletteSave Clone(string name) =>
             new() { name = name, materialNames = [.. materialNames], materialColors = [.. materialColors] };
 
-        internal Color ColorOf(string name) => materialNames.IndexOf(name) is >= 0 and var index ? materialColors[index] : Color.White;
+        internal Color ColorOf(string name) =>
+            materialNames.IndexOf(name) is >= 0 and var index ? materialColors[index] : Color.White;
     }
 }

@@ -50,7 +50,8 @@ public sealed class LocalizedTranslate
         return WebRequest.PostRequest(route, parameters: null).Then(answer =>
         {
             var response = new APIResponse(answer as JSONObject ?? throw InvalidContent());
-            if (!response.IsSuccess || response.Data is null) throw response.Errors.FirstOrDefault<Exception>() ?? InvalidContent();
+            if (!response.IsSuccess || response.Data is null)
+                throw response.Errors.FirstOrDefault<Exception>() ?? InvalidContent();
 
             _translates.Clear();
             FillDictionary(response.Data, upperKey: null);

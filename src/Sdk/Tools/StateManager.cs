@@ -20,7 +20,9 @@ public sealed class StateManager
 
     /// <inheritdoc cref="SetState(State, bool)"/>
     public bool SetState(string stateKey, bool clearStack = false) =>
-        SetState(_states.GetValueOrDefault(stateKey) ?? throw new KeyNotFoundException($"State {stateKey} not found"), clearStack);
+        _states.TryGetValue(stateKey, out var state)
+            ? SetState(state, clearStack)
+            : throw new KeyNotFoundException($"State {stateKey} not found");
 
     /// <summary>Activates the state; false, with nothing changed, when it is active already.</summary>
     public bool SetState(State newState, bool clearStack = false)

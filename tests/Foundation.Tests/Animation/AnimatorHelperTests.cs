@@ -59,7 +59,8 @@ public sealed class AnimatorHelperTests : IDisposable
         var idle = copy.ClipOf("Idle");
         copy.ReplaceAnimationBy("Open", idle);
         copy.ReplaceAnimationBy("Unknown", idle);
-        Assert.Equal((1, 3, 2), (copy.ClipOf("Open").Length, copy.ClipOf("Shut").Length, animator.Controller!.ClipOf("Open").Length));
+        Assert.Equal((1, 3), (copy.ClipOf("Open").Length, copy.ClipOf("Shut").Length));
+        Assert.Equal(2, animator.Controller!.ClipOf("Open").Length);
 
         copy.ReplaceAllAnimationsBy(idle);
         Assert.Same(idle, copy.ClipOf("Shut"));

@@ -12,7 +12,7 @@ public sealed class EventTests : AppFixture
     {
         var component = new SceneObject("Wallet").AddComponent<ComponentListenerRef>();
         Assert.Equal(1, EventDispatcher.Listen<int>(component, "coins", value => Trace.Add($"first {value}")));
-        Assert.Equal(2, EventDispatcher.Listen<int>(listener, "coins", value => Trace.Add($"second {value}"), value => value > 1));
+        Assert.Equal(2, EventDispatcher.Listen<int>(listener, "coins", n => Trace.Add($"second {n}"), n => n > 1));
 
         EventDispatcher.Trigger("coins", 1);
         EventDispatcher.Trigger("coins", 2);

@@ -42,7 +42,8 @@ public sealed class PoolingManagerTests : AppFixture
     public void Listed_templates_are_created_ahead_one_a_frame_and_found_by_type()
     {
         Assert.Null(Pool.Spawn<Pebble>());
-        var manager = new SceneObject("Pool").AddComponent<PoolingManager>(pool => (pool.prefabs, pool.numberNeeded) = ([template], [3]));
+        var manager = new SceneObject("Pool")
+            .AddComponent<PoolingManager>(pool => (pool.prefabs, pool.numberNeeded) = ([template], [3]));
         for (int frame = 1; frame <= 5; frame++)
         {
             Assert.Equal(Math.Min(frame, 3), manager.Transform.ChildCount);

@@ -58,7 +58,8 @@ public sealed class ReflectionTests : AppFixture
         Assert.Contains(typeof(Derived), TypesGetter.GetAllTypesImplementingOpenGenericInterface(typeof(IHolder<>)));
         Assert.True(TypesGetter.IsSubclassOfRawGeneric(typeof(Derived), typeof(Base<>)));
         Assert.False(TypesGetter.IsSubclassOfRawGeneric(typeof(Derived), typeof(List<>)));
-        Assert.Equal(["List<String>", "Derived"], new[] { typeof(List<string>), typeof(Derived) }.Select(TypesGetter.GetSimpleName));
+        Assert.Equal("List<String>", TypesGetter.GetSimpleName(typeof(List<string>)));
+        Assert.Equal("Derived", TypesGetter.GetSimpleName(typeof(Derived)));
     }
 
     private abstract class Base<T> : IHolder<T>

@@ -36,7 +36,9 @@ public sealed class MainThreadExecutorTests : AppFixture
     public void Other_threads_can_queue_before_an_executor_exists()
     {
         int onMainThread = 0;
-        OnAnotherThread(() => Parallel.For(0, 1000, _ => ExecuteInUpdate(() => onMainThread += App.Current.IsMainThread ? 1 : 0)));
+        void Count() => onMainThread += App.Current.IsMainThread ? 1 : 0;
+
+        OnAnotherThread(() => Parallel.For(0, 1000, _ => ExecuteInUpdate(Count)));
         Running.Frame();
         Assert.Equal(1000, onMainThread);
         Assert.Single(Scenes.FindAll<MainThreadExecutor>());

@@ -5,7 +5,8 @@ namespace Vinehop.Foundation.Tests;
 public sealed class KorvexEncryptionTests : AppFixture
 {
     // Made with libmcrypt's "rijndael-256" in CBC mode and Python's PBKDF2.
-    private const string ForeignText = "AAECAwQFBgcICQoLDA0ODxAREhMUFRYXGBkaGxwdHh9kZWZnaGlqa2xtbm9wcXJzdHV2d3h5ent8fX5/gIGCg4DTKGKw"
+    private const string ForeignText =
+        "AAECAwQFBgcICQoLDA0ODxAREhMUFRYXGBkaGxwdHh9kZWZnaGlqa2xtbm9wcXJzdHV2d3h5ent8fX5/gIGCg4DTKGKw"
         + "quaoqf6yMBYcPUHKajhcvp294tRjLpevEoW12HF26sBpIfPhLGmUt5g5Z0o63n4og9j9LcfEJ5479xw=";
 
     [Fact]

@@ -61,7 +61,9 @@ public sealed class LegacyDataLoaderTests() : BackendTest(new TestApp(new TestHo
         var one = DataLoader.GetOne<Item>("/public", "items", cacheKey: "k", pathInStreamingAssets: path);
         Assert.Equal(["Dataloader GetOne: items"], Game.Lines(LogLevel.Info));
         Assert.Equal("DATA NOT FOUND: items", Game.Error(one).Message);
-        Assert.Equal("DATA NOT FOUND: ", Game.Error(DataLoader.GetJSONArray("/public", null, pathInStreamingAssets: path)).Message);
+
+        var array = DataLoader.GetJSONArray("/public", null, pathInStreamingAssets: path);
+        Assert.Equal("DATA NOT FOUND: ", Game.Error(array).Message);
         Assert.False(DataCache.HasDataKey("k"));
     }
 
