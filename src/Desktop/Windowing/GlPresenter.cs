@@ -31,7 +31,6 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
             return null;
         }
 
-        SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, context, gpu);
     }
 

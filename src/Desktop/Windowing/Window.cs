@@ -39,6 +39,7 @@ public sealed unsafe class Window : IDisposable
             presenter = handle != null ? new CpuPresenter(handle) : throw Failure("no window could be opened");
         }
 
+        WaitsForDisplay = true;
         SDL_SetWindowMinimumSize(handle, WidthFor(LeastHeight), LeastHeight);
         SDL_StartTextInput(handle);
         SDL_ShowWindow(handle);
@@ -46,6 +47,17 @@ public sealed unsafe class Window : IDisposable
 
     /// <summary>None when drawing is done by the CPU.</summary>
     public GRContext? Gpu { get; }
+
+    /// <summary>Whether presenting a frame waits for the display's next refresh, where GL can.</summary>
+    public bool WaitsForDisplay
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Gpu is not null) SDL_GL_SetSwapInterval(value ? 1 : 0);
+        }
+    }
 
     public Letterbox Letterbox => Letterbox.Within(PixelSize);
 

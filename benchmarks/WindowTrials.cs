@@ -1,0 +1,90 @@
+namespace Vinehop.Benchmarks;
+
+internal static class WindowTrials
+{
+    /// <summary>Runs the game's own paced loop until the menu has been shown.</summary>
+    public static void Start()
+    {
+        using var game = new WindowedGame();
+        var watch = new SceneObject(nameof(StartWatch));
+        watch.KeepAcrossLoads();
+        watch.AddComponent<StartWatch>();
+        game.Host.Run();
+    }
+
+    /// <summary>The frames of three races, each followed by a frame of the bare loop in the same window.</summary>
+    public static void Race()
+    {
+        using var game = new WindowedGame();
+        using var floor = new BareLoop(game.Host.Window);
+        List<double> frames = [], floors = [];
+        var playthrough = new Playthrough(() =>
+        {
+            double frame = Figures.Milliseconds(game.Frame);
+            if (!Playthrough.IsInPlay) return;
+
+            frames.Add(frame);
+            floors.Add(Figures.Milliseconds(floor.Frame));
+        });
+        playthrough.ReachMenu();
+        for (int i = 0; i < 3; i++) playthrough.PlayLevel(GameMode.Race);
+
+        Figures.Print("frame_ms", frames.Median());
+        Figures.Print("floor_frame_ms", floors.Median());
+    }
+
+    /// <summary>Every frame of a new player's first ten levels, and the most memory held while one was in play.</summary>
+    public static void TenLevels()
+    {
+        using var game = new WindowedGame();
+        new Playthrough(game.Frame).ReachMenu();
+
+        List<double> frames = [];
+        double memory = 0;
+        var playthrough = new Playthrough(() =>
+        {
+            frames.Add(Figures.Milliseconds(game.Frame));
+            if (Playthrough.IsInPlay && frames.Count % 30 == 0) memory = Math.Max(memory, Figures.ResidentMegabytes);
+        });
+        for (int i = 0; i < 10; i++) playthrough.PlayLevel(GameMode.Normal);
+
+        Figures.Print("frame_p99_ms", frames.Percentile(99));
+        Figures.Print("budget_ms", Figures.FrameLength * 1000);
+        Figures.Print("memory_mb", memory);
+    }
+
+    /// <summary>
+    /// What the frames of play without a press, a release or a new contact allocate. The levels are played twice and the
+    /// second round counts, since art is rasterised when it first comes into view.
+    /// </summary>
+    public static void Allocation()
+    {
+        using var game = new WindowedGame();
+        long bytes = 0, frames = 0;
+        var playthrough = new Playthrough(() =>
+        {
+            var figure = Playthrough.IsInPlay ? PlayerController.player!.SceneObject : null;
+            var contacts = figure?.GetComponent<ContactWatch>() ?? figure?.AddComponent<ContactWatch>();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frame();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            if (contacts is not { IsQuiet: true } || !Playthrough.IsInPlay || Input.PointerPressed || Input.PointerReleased) return;
+            bytes += allocated;
+            frames++;
+        });
+        playthrough.ReachMenu();
+        for (int round = 0; round < 2; round++)
+        {
+            (bytes, frames) = (0, 0);
+            foreach (int level in (int[])[3, 14, 27, 48])
+            {
+                GameManager.Instance.levelManager.SetLevel(GameMode.Normal, level);
+                playthrough.PlayLevel(GameMode.Normal);
+            }
+        }
+
+        Figures.Print("quiet_bytes", bytes);
+        Figures.Print("quiet_frames", frames);
+    }
+}
