@@ -1,0 +1,46 @@
+using Korvex.Services.MetaGame.Shop;
+using Vinehop.Engine.Diagnostics;
+using Vinehop.Foundation;
+
+namespace Vinehop;
+
+/// <summary>Sets a mode's current level.</summary>
+public sealed class SetLevelConsoleCommand : ConsoleCommand
+{
+    public LevelsManager.GameMode mode;
+    public int level = 1;
+
+    public override void OnValueChanged(string varName) => level = Math.Max(level, 1);
+
+    public override void Execute() => GameManager.Instance.levelManager.SetLevel(mode, level);
+}
+
+/// <summary>Sets the medal total.</summary>
+public sealed class SetMedalsConsoleCommand : ConsoleCommand
+{
+    public bool uselessBool;
+
+    /// <summary>The medal total.</summary>
+    public int level = 1;
+
+    public override void OnValueChanged(string varName) => level = Math.Max(level, 1);
+
+    public override void Execute() => GameManager.Instance.levelManager.SetMedals(level);
+}
+
+/// <summary>Gives the player every skin.</summary>
+public sealed class UnlockAllConsoleCommand : ConsoleCommand
+{
+    public override void Execute()
+    {
+        var shop = GameManager.Instance.shopManager;
+        foreach (var product in (shop.skins ?? []).Select(skin => skin.product).Where(product => !product.IsOwned))
+        {
+            product.AddQuantity(1, CURRENCY.NONE).Then(_ =>
+            {
+                shop.UpdateShopUI();
+                Log.Debug("Unlocked skin: " + product.Name);
+            });
+        }
+    }
+}
