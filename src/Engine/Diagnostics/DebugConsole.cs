@@ -50,9 +50,11 @@ public sealed class DebugConsole : Component
         Present();
     }
 
-    public void PopView()
+    /// <summary>Goes back one view, or closes the panel from the first.</summary>
+    public void Back()
     {
         if (views.Count > 1) views.RemoveAt(views.Count - 1);
+        else Hide();
         Present();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Korvex.Tools.Orvel.OLD;
 
@@ -5,6 +6,7 @@ namespace Vinehop;
 
 /// <summary>One ghost of the catalogue. Its bytes are a Base64 member of a shipped JSON file.</summary>
 [Authored]
+[SuppressMessage("Design", "CA1036", Justification = "The order is for sorting only; two ghosts are never equal.")]
 public sealed class GhostSave : IComparable<GhostSave>
 {
     /// <summary>A recording runs on through the finish's slow motion, which is about this many seconds of game time.</summary>

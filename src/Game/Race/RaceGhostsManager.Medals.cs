@@ -1,7 +1,7 @@
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.MetaGame.Shop;
+using Korvex.Services.Monetization;
 using Vinehop.Foundation;
-using Vinehop.Sdk;
 using static Korvex.Services.GameTools.Easings;
 
 namespace Vinehop;
@@ -32,7 +32,7 @@ public sealed partial class RaceGhostsManager
 
     private static int MultiplierIndex
     {
-        get => DataCache.GetValue(CurrentRewardedMultiplierKey) is { IsNumber: true } stored ? stored.AsInt : -1;
+        get => DataCache.GetValue(CurrentRewardedMultiplierKey) is JSONNumber stored ? stored.AsInt : -1;
         set => DataCache.CacheValue(CurrentRewardedMultiplierKey, value, keepOnLogout: true);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class RaceGhostsManager
     public void x2Medals(Transform t)
     {
         // The button stays for a moment after the reward, and must not pay a second time.
-        if (isPayingOut || !MonetizationManager.Instance.IsRewardedReady()) return;
+        if (isPayingOut || !MonetizationManager.Instance.IsRewardedReady) return;
 
         Hub.adsManagerOld.StartRewarded("X2_MEDALS", () => Hub.achievementManager.GetNbMedals().Done(total => PayOut(t, total)));
     }

@@ -1,4 +1,4 @@
-namespace Vinehop.Tests.Shortcuts;
+namespace Vinehop.Game.Tests.Shortcuts;
 
 public sealed class ShortcutJsonTests
 {

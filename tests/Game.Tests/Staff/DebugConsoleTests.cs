@@ -1,7 +1,7 @@
 using Vinehop.Engine.Diagnostics;
 using Vinehop.Sdk;
 
-namespace Vinehop.Tests.Staff;
+namespace Vinehop.Game.Tests.Staff;
 
 public sealed class DebugConsoleTests
 {

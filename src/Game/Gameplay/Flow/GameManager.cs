@@ -53,6 +53,7 @@ public sealed class GameManager : Component
         UnPause();
         levelManager.UnloadLevel();
         adsManagerOld.ShowEndGameDisplay();
+        RaceGhostsManager.Instance?.StopRace();
     }
 
     public void Free() => FreeMemory(null);

@@ -10,6 +10,8 @@ public sealed class LevelsManager : Component
     /// <summary>Seconds in which the player sees the level before the figure is made.</summary>
     private const float SpawnDelay = 0.5f;
 
+    private const int MostSpawnPoints = 5;
+
     [NotAuthored]
     public GameMode gameMode;
 
@@ -36,6 +38,8 @@ public sealed class LevelsManager : Component
     public int nbChallengeLevels => Modes[GameMode.Challenge].patternSpawner.LevelCount;
 
     private static GameManager Hub => GameManager.Instance;
+
+    private static RaceGhostsManager Race => RaceGhostsManager.Instance!;
 
     private static Dictionary<GameMode, ModeEnabler> Modes => Hub.modeManager.unlockModes;
 
@@ -71,7 +75,11 @@ public sealed class LevelsManager : Component
             return;
         }
 
-        if (mode == GameMode.Race) level = Chance.Range(1, currentPattern.LevelCount + 1);
+        if (mode == GameMode.Race)
+        {
+            level = ChooseRaceLevel();
+            spawnPoint = Race.Init(level - 1);
+        }
 
         currentPattern.SpawnLevel(Math.Max(level - 1, 0))
             .Then(built =>
@@ -99,6 +107,26 @@ public sealed class LevelsManager : Component
         Hub.playerPrefab.Instantiate(spawn.Transform.Position);
         Sequence.Create().AddFrameDelay(1).AddAction(DropScriptedTargets).Run();
     }
+
+    /// <summary>In a race, marks each spawn point as the player's or a ghost's and answers the countdown's label.</summary>
+    /// <param name="enable">False hides the spawn points instead.</param>
+    public Label? SetupSpawnPoints(int playerSpawn, bool enable)
+    {
+        if (!Race.IsCompeting) return null;
+
+        Label? countText = null;
+        for (int index = 0; index < MostSpawnPoints; index++)
+        {
+            if (Scenes.Find(LevelObjects.SpawnPoint(index)) is not { } spawn) continue;
+
+            if (enable) countText = MarkSpawnPoint(spawn.Transform, index == playerSpawn) ?? countText;
+            else spawn.SetActive(false);
+        }
+
+        return countText;
+    }
+
+    public void HideSpawnPoints() => SetupSpawnPoints(0, enable: false);
 
     public void SetLevel(GameMode mode, int level)
     {
@@ -140,6 +168,17 @@ public sealed class LevelsManager : Component
         FollowCamera.Instance.RemoveAllTargets();
     }
 
+    private static Label? MarkSpawnPoint(Transform spawn, bool isPlayers)
+    {
+        spawn.Find("GhostSpawn")?.SceneObject.SetActive(!isPlayers);
+        spawn.Find("PlayerSpawn")?.SceneObject.SetActive(isPlayers);
+        return isPlayers ? spawn.Find("PlayerSpawn/Canvas/CountText")?.GetComponent<Label>() : null;
+    }
+
+    private int ChooseRaceLevel() => Race.saver is { saveReplay: true } or { forceLevelRace: true }
+        ? Race.saver.levelToSave + 1
+        : Chance.Range(1, currentPattern.LevelCount + 1);
+
     private void ListGenerators()
     {
         foreach (var (mode, progression) in Modes) patternManagers[mode] = progression.patternSpawner;
@@ -155,19 +194,28 @@ public sealed class LevelsManager : Component
     private void OpenLevel(int spawnPoint)
     {
         cameraBoundariesSetter.SetCameraBoundaries();
+        var countText = SetupSpawnPoints(spawnPoint, enable: true);
         App.State<State>().SpawnName = LevelObjects.SpawnPoint(spawnPoint);
         if (Scenes.Find(currentSpawnName) is not { } spawn) return;
 
         CenterCamera();
         FollowCamera.Instance.AddTarget(spawn.Transform);
-        Sequence.Run(() => StartAttempt(spawn), SpawnDelay);
+
+        // The spawn object goes with its level, so a player who has left starts nothing.
+        var start = spawn.Guarded(() => StartAttempt(spawn));
+        if (gameMode == GameMode.Race)
+        {
+            Race.SetupStartingUI(spawn.Transform.Position2D, countText);
+            spawn.Transform.After(SpawnDelay, () => Race.StartRace(start));
+        }
+        else
+        {
+            Sequence.Run(start, SpawnDelay);
+        }
     }
 
     private void StartAttempt(SceneObject spawn)
     {
-        // The spawn object goes with its level, so this is also the test that the player has not left.
-        if (!spawn.Exists()) return;
-
         FollowCamera.Instance.RemoveTarget(spawn.Transform);
         SpawnPlayer(spawn);
         Hub.uiManager.ResetProgressBar(resetVars: true);

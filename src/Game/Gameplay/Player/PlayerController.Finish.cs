@@ -30,6 +30,8 @@ public sealed partial class PlayerController
         finished = true;
         var ui = Hub.uiManager;
         ui.levelClearedText.Text = "Level Cleared";
+        var race = RaceGhostsManager.Instance!;
+        race.PlayerFinished();
         ui.updateProgressBar = false;
         ui.pauseButton.SetActive(false);
         ui.HideSkipButton();
@@ -45,7 +47,7 @@ public sealed partial class PlayerController
         if (!isForced) animationController.SetState(PlayerState.Finished, force: true);
         ui.levelClearedText.SceneObject.SetActive(true);
         Hub.adsManagerOld.ShowRatePopup();
-        Hub.analyticsManager.SendEnd();
+        Hub.analyticsManager.SendEnd(pos: race.IsCompeting ? race.myRank : -1);
     }
 
     /// <summary>While the finish is out of view, points at it from the edge of the screen.</summary>
@@ -76,6 +78,7 @@ public sealed partial class PlayerController
     private void EndSlowMotion() => Sequence.Create()
         .AddRealTimeDelay(SlowMotionDuration)
         .AddAction(this.Guarded(() => Extensions.SetTimeScale(1)))
+        .AddAction(this.Guarded(ghostController.StopRecording))
         .AddFrameDelay(1)
         .AddAction(this.Guarded(Hub.uiManager.ShowEndGame))
         .Run();

@@ -57,6 +57,18 @@ public sealed partial class PlayerController
         animationController.SetState(PlayerState.Roll, force: false);
     }
 
+    /// <summary>Lays the rope's sprite from the figure's hands to its hook, if it has one.</summary>
+    internal void StretchRope()
+    {
+        if (HookedBody is not { } hook) return;
+
+        var end = hook.Transform.Position2D;
+        ropeSprite.Up = end - Transform.Position2D;
+        var hands = Transform.Position2D + ropeSprite.Up * joint.Anchor.Y * Transform.LocalScale.Y;
+        ropeSprite.Position2D = (hands + end) / 2;
+        ropeSprite.LocalScale = new Vector3(ropeSprite.LocalScale.X, RopeScalePerUnit * Vector2.Distance(hands, end), 1);
+    }
+
     private void TakeClosestTarget()
     {
         // A release over a button or the pause screen is not seen, so the rope can still be on another hook.
@@ -109,17 +121,12 @@ public sealed partial class PlayerController
         return best.Target;
     }
 
-    /// <summary>Turns the figure towards its hook and stretches the rope from its hands to there.</summary>
+    /// <summary>Turns the figure towards its hook and stretches the rope.</summary>
     private void DrawRope()
     {
         if (!ropeSprite.SceneObject.ActiveSelf || HookedBody is not { } hook) return;
 
-        var end = hook.Transform.Position2D;
-        Transform.Up = end - Transform.Position2D;
-        var hands = Transform.Position2D + Transform.Up * joint.Anchor.Y * Transform.LocalScale.Y;
-
-        ropeSprite.Rotation = Transform.Rotation;
-        ropeSprite.Position2D = (hands + end) / 2;
-        ropeSprite.LocalScale = new Vector3(ropeSprite.LocalScale.X, RopeScalePerUnit * Vector2.Distance(hands, end), 1);
+        Transform.Up = hook.Transform.Position2D - Transform.Position2D;
+        StretchRope();
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class PlayerController : Component
     public float growthDuration = 0.25f;
 
     public PlayerAnimationController animationController = null!;
+    public PlayerGhostController ghostController = null!;
 
     /// <summary>Set only on the decorative figure.</summary>
     public Body? balancingHook;
@@ -160,6 +161,7 @@ public sealed partial class PlayerController : Component
         Hub.uiManager.pauseButton.SetActive(true);
         initialScale = Transform.LocalScale.X;
         Spawn();
+        ghostController.Spawn();
 
         PlayerCamera.Shared.Track(Transform);
         targets.AddRange(Scenes.FindAll<Target>());
