@@ -1,0 +1,76 @@
+namespace Vinehop.Game.Tests.Skins;
+
+public class UnlockPopupTests
+{
+    private static SkinPopupManager Popup => SkinPopupManager.Instance!;
+
+    [Fact]
+    public void Clearing_a_threshold_level_presents_its_skin_which_leads_to_its_page_and_is_kept()
+    {
+        using var game = TestGame.Playing(level: 2);
+        game.Win();
+        game.Click("SkinUnlock/Wear");
+        game.Play(1.5);
+        Assert.Equal(("ribbit", (int)SkinType.Levels, "6/24"), (game.Worn, game.Page, game.TextOf("Skins/Count")));
+        Assert.False(game.Shows("SkinUnlock/Panel"));
+
+        game.Restart();
+        Assert.Equal("ribbit", game.Worn);
+    }
+
+    [Fact]
+    public void A_prize_that_is_put_off_is_still_owned_after_a_restart()
+    {
+        using var game = TestGame.Playing(level: 2);
+        game.Win();
+        game.Click("SkinUnlock/Later");
+        game.Restart();
+        Assert.Equal(("basic", 1), (game.Worn, game.Skin("ribbit").product.Quantity));
+    }
+
+    [Fact]
+    public void Queued_skins_show_in_turn_and_only_the_last_opens_the_skin_screen()
+    {
+        using var game = TestGame.AtMenu();
+        List<Skin> won = [game.Own("mango"), game.Own("tiki"), game.Own("leo")];
+        Popup.ShowUnlocks(won);
+        foreach (var skin in won)
+        {
+            game.Play(1);
+            Assert.Same(skin.img, Popup.img.Sprite);
+            Assert.False(game.Shows("Skins"));
+
+            // The second tap of a double click must not dismiss the next skin unseen.
+            game.Click("SkinUnlock/Wear");
+            game.Tap(Input.PointerPosition);
+        }
+
+        game.Play(1.5);
+        Assert.Equal(("leo", (int)SkinType.Race), (game.Worn, game.Page));
+    }
+
+    [Fact]
+    public void Nothing_shows_over_a_level_and_the_queue_waits()
+    {
+        using var game = TestGame.Playing();
+        Popup.ShowUnlocks([game.Own("mango")]);
+        game.Frames(5);
+        Assert.False(game.Shows("SkinUnlock/Panel"));
+
+        game.UI.GoToHome();
+        Popup.KeepShowing();
+        game.Frames(5);
+        Assert.True(game.Shows("SkinUnlock/Panel"));
+    }
+
+    [Fact]
+    public void The_back_key_dismisses_the_popup_and_not_the_screen_under_it()
+    {
+        using var game = TestGame.AtMenu();
+        Popup.ShowUnlocks([game.Own("mango")]);
+        game.Play(1);
+        game.Back();
+        game.Play(1);
+        Assert.False(game.Shows("SkinUnlock/Panel") || game.App.IsQuitRequested);
+    }
+}
