@@ -1,5 +1,6 @@
 using System.Collections;
 using Korvex;
+using Korvex.Services.MetaGame.Shop;
 
 namespace Vinehop;
 
@@ -48,7 +49,8 @@ public sealed class SplashManager : Component
         delay = 0;
         SDK.InitServices().Finally(() =>
         {
-            Hub.shopManager.Init();
+            // The saved catalogue first takes in the skins that this version adds or withdraws.
+            ShopController.Init().Finally(() => Hub.shopManager.Init());
             Hub.achievementManager.Init();
         });
     }
