@@ -13,20 +13,18 @@ namespace Korvex.Services.MetaGame.Shop;
 public static class ShopSDK
 {
     /// <summary>Brings the saved catalogue up to date with the shipped one, keeping what the player owns.</summary>
-    public static Promise<ShopCatalogue> Init(bool isAdmin = false)
-    {
-        DropDamagedSave(isAdmin);
-        return GetCatalogue(isAdmin).Then(catalogue => StreamingAssets.GetArray(ShopCatalogue.FILE_PATH).Then(file =>
+    public static Promise<ShopCatalogue> Init(bool isAdmin = false) =>
+        GetCatalogue(isAdmin).Then(catalogue => StreamingAssets.GetArray(ShopCatalogue.FILE_PATH).Then(file =>
         {
             catalogue.Update(Found(file.ConvertIntoList<ShopCatalogue>()?.FirstOrDefault(), "products"), keepUserData: true);
             catalogue.Save(isAdmin);
             return catalogue;
         }));
-    }
 
     public static Promise<ShopCatalogue> GetCatalogue(
         bool isAdmin = false, bool forceReset = false, bool allowIncomplete = false)
     {
+        App.State<SavedCatalogues>().RepairOnce(ShopCatalogue.CacheKey(isAdmin));
         var loaded = LoadCatalogue(isAdmin, forceReset);
         if (allowIncomplete) return loaded;
 
@@ -166,24 +164,4 @@ public static class ShopSDK
             catalogue.SetToComplete(isComplete: true, skippedEmptyCategories: false);
             return catalogue;
         });
-
-    /// <summary>
-    /// A saved catalogue always reads back complete. Whatever does not is damaged and would fail every lookup from now on,
-    /// so it makes way for the shipped data.
-    /// </summary>
-    private static void DropDamagedSave(bool isAdmin)
-    {
-        string key = ShopCatalogue.CacheKey(isAdmin);
-        if (!DataCache.HasDataKey(key)) return;
-
-        if (Saves.Read<ShopCatalogue>(key) is not { } saved)
-        {
-            DataCache.RemoveOne(key);
-            return;
-        }
-
-        var damaged = saved.Catalogue.Where(entry => entry.Value is { IsComplete: false, Products.Count: 0 }).ToList();
-        damaged.ForEach(entry => saved.Catalogue.Remove(entry.Key));
-        saved.SetToComplete(isComplete: true, skippedEmptyCategories: false);
-    }
 }

@@ -18,6 +18,7 @@ public class DamagedSaveTests
     [InlineData("}{")]
     [InlineData("[]")]
     [InlineData("[5]")]
+    [InlineData("""[{"hats": [], "gems": {"category_id": "gems"}, "chests": 5}]""")]
     [InlineData("""[{"hats": [], "gems": 5, "chests": {"products": 5}, "user_chests": 5, "last_checkin": "never"}]""")]
     [InlineData("""[{"hats": {"category_id": "hats", "products": [{"product_id": "cap"}, {"product_id": "cap"}]}}]""")]
     public void Every_service_starts_afresh_over_a_damaged_entry(string data)

@@ -1,0 +1,40 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.MetaGame.Achievements;
+using Korvex.Services.MetaGame.Shop;
+
+namespace Vinehop.Game.Tests.Progress;
+
+public class SavedProgressTests
+{
+    [Fact]
+    public void A_won_skin_stays_owned_when_an_update_renames_it()
+    {
+        using var game = TestGame.AtMenu();
+        var first = game.Value(AchievementsController.GetOne("levels")).Thresholds[0];
+        var prize = game.Value(first.Prize!.GetShopProduct());
+        game.Hub.levelManager.SetLevel(LevelsManager.GameMode.Normal, first.ThresholdValue);
+        game.UI.StartGame(LevelsManager.GameMode.Normal);
+        game.WaitForFigure();
+        Assert.False(prize.IsOwned);
+
+        game.Win();
+        game.Host.Files["shipped/shop_catalogue.json"] =
+            ShippedFiles.ReadText(ShopCatalogue.FILE_PATH)!.Replace($"\"{prize.Name}\"", "\"Renamed\"");
+        game.Restart();
+
+        var skin = game.Hub.shopManager.GetSkinWithId(prize.ProductId)!;
+        Assert.Equal(("Renamed", 1), (skin.product.Name, skin.product.Quantity));
+        Assert.Equal(0, skin.GetRemainingThreshold());
+    }
+
+    [Fact]
+    public void A_damaged_catalogue_still_gives_the_default_and_premium_skins()
+    {
+        using var game = TestGame.Launched(() =>
+            DataCache.StoreData(ShopCatalogue.CACHE_KEY, """{"data": [{"skins": []}], "lifetime": -1}"""));
+        game.WaitForMenu();
+
+        Assert.Equal("basic", game.Hub.shopManager.selected?.name);
+        Assert.All(game.Value(ShopSDK.GetCategoryTag("skins", "premium")).Values, skin => Assert.True(skin.IsOwned));
+    }
+}
