@@ -13,6 +13,7 @@ internal static class Program
             CheckCommand.Create(),
             ShotsCommand.Create(),
             IconsCommand.Create(),
+            GhostsCommand.Create(),
         };
 
         try
