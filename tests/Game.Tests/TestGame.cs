@@ -69,6 +69,12 @@ public sealed class TestGame : TestApp
         PlayUntil(() => UI.endGameCanvas.ActiveSelf);
     }
 
+    /// <summary>Closes the popups of newly won skins, one after another.</summary>
+    public void DismissPrizes()
+    {
+        for (Play(0.5); this.Shows("SkinUnlock/Panel"); Play(0.5)) this.Click("SkinUnlock/Later");
+    }
+
     /// <summary>Quits, starts again over the same saves and plays up to the main menu.</summary>
     public override void Restart()
     {

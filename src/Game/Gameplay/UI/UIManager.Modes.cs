@@ -27,8 +27,10 @@ public sealed partial class UIManager
 
     public void UpdateChallengeUI()
     {
-        if (!Challenge.isUnlocked()) SetChallengeLocked();
-        else if (Challenge.isFinished()) SetChallengeFinished();
+        SetChallengeLocked(!Challenge.isUnlocked());
+        if (!Challenge.isUnlocked()) return;
+
+        if (Challenge.isFinished()) SetChallengeFinished();
         else MarkChallengeNew();
     }
 
@@ -57,8 +59,8 @@ public sealed partial class UIManager
 
     public void UpdateRaceUI()
     {
+        SetRaceLocked(!Race.isUnlocked());
         if (Race.isUnlocked()) MarkRaceNew();
-        else SetRaceLocked();
     }
 
     public void SetRaceLocked(bool locked = true) => RaceButton.SetLocked(locked);

@@ -1,0 +1,108 @@
+using Korvex.Services.DevTools.Cache;
+using static Vinehop.InstallSourceProvider;
+using static Vinehop.LevelsManager;
+
+namespace Vinehop.Game.Tests;
+
+public class StartupTests
+{
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 5)]
+    public void The_loading_screen_stays_a_second_or_gives_up_after_five(bool servicesStart, float seconds)
+    {
+        var host = new TestHost();
+        if (!servicesStart) host.Files["shipped/achievements.json"] = "broken";
+        using var game = TestGame.Launched(host: host);
+        game.PlayUntil(() => game.Shows("Loading"));
+        float start = Time.Game;
+        game.WaitForMenu();
+
+        Assert.InRange(Time.Game - start, seconds, seconds + 0.2f);
+        Assert.Equal(servicesStart, Scenes.FindAll<PlayerCell>(includeInactive: true).Count > 0);
+        Assert.False(game.Shows("Loading"));
+        Assert.True(game.CanClick("PlayButton"));
+    }
+
+    [Theory]
+    [InlineData(null, null, 1)]
+    [InlineData(57, null, 57)]
+    [InlineData(57, 12, 57)]
+    [InlineData(null, 12, 12)]
+    [InlineData(3, 12, 12)]
+    public void The_old_level_entry_is_carried_over_once_and_never_lowers_progress(int? old, int? saved, int expected)
+    {
+        using var game = TestGame.Launched(() =>
+        {
+            if (old is { } oldLevel) DataCache.CacheValue("CurrentLoadedLevel", oldLevel);
+            if (saved is { } savedLevel) DataCache.CacheValue("NormalCurrentLevel", savedLevel);
+        });
+        game.WaitForMenu();
+        Assert.Equal(expected, game.LevelOf(GameMode.Normal));
+
+        game.Hub.levelManager.SetLevel(GameMode.Normal, 2);
+        game.Restart();
+        Assert.Equal(2, game.LevelOf(GameMode.Normal));
+        Assert.Single(game.Lines(LogLevel.Info), line => line.StartsWith("Patching: old (CurrentLoadedLevel: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Progress_from_before_the_shop_is_paid_in_skins_once()
+    {
+        using var game = TestGame.Launched(() => DataCache.CacheValue("NormalCurrentLevel", 4));
+        game.WaitForMenu();
+        game.Play(1);
+        Assert.True(game.Hub.shopManager.GetSkinWithId("ribbit")!.product.IsOwned);
+        Assert.False(game.CanClick("PlayButton"));
+
+        game.Restart();
+        game.Play(1);
+        Assert.True(game.Hub.shopManager.GetSkinWithId("ribbit")!.product.IsOwned);
+        Assert.True(game.CanClick("PlayButton"));
+    }
+
+    [Theory]
+    [InlineData(1400, Quality.Lowest)]
+    [InlineData(1401, Quality.Highest)]
+    public void Quality_follows_the_memory_there_is(int megabytes, int expected)
+    {
+        using var game = TestGame.AtMenu(host: new TestHost { Device = { SystemMemoryMb = megabytes } });
+        Assert.Equal(expected, Quality.Level);
+
+        game.App.ReportLowMemory();
+        Assert.Equal(Quality.Lowest, Quality.Level);
+    }
+
+    [Fact]
+    public void Atlases_are_served_by_a_word_in_the_tag()
+    {
+        using var game = TestGame.AtMenu();
+        List<string?> served = [];
+        foreach (string tag in new[] { "UI_GLOBAL", "SkinDance", "other" }) SpriteAtlas.Request(tag, atlas => served.Add(atlas?.Tag));
+        Assert.Equal(["Global", "Dance", "InGame"], served);
+    }
+
+    [Fact]
+    public void Downloaded_archives_do_not_outlast_a_start()
+    {
+        // An empty zip file is its end record alone.
+        byte[] archive = [0x50, 0x4b, 5, 6, .. new byte[18]];
+        using var game = TestGame.Launched(() => ArchiveCache.Store("key", 1, archive));
+        Assert.NotNull(ArchiveCache.Load("key", 1));
+
+        game.WaitForMenu();
+        Assert.Null(ArchiveCache.Load("key", 1));
+    }
+
+    [Theory]
+    [InlineData(InstallMode.Store, InstallSource.Store)]
+    [InlineData(InstallMode.DeveloperBuild, InstallSource.Debug)]
+    [InlineData(InstallMode.AdHoc, InstallSource.Test)]
+    [InlineData(InstallMode.Editor, InstallSource.Editor)]
+    [InlineData(InstallMode.Enterprise, InstallSource.Unknown)]
+    public void The_install_source_follows_the_install_mode(InstallMode mode, InstallSource expected)
+    {
+        using var app = new TestApp(new TestHost { Device = { InstallMode = mode } });
+        Assert.Equal(expected, GetInstallSource());
+    }
+}
