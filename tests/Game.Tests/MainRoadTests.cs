@@ -10,7 +10,7 @@ public class MainRoadTests
     {
         using var game = TestGame.Launched();
         game.PlayUntil(() => game.Shows("Splash/Logo"));
-        game.PlayUntil(() => game.Shows("Loading"));
+        game.PlayUntil(() => game.Shows("Splash/Status"));
         game.PlayUntil(() => game.Shows("MainMenu"));
         Assert.Equal("Level 1 / 10", game.TextOf("MainMenu/Level"));
         Assert.False(Assert.Single(Scenes.FindAll<PlayerController>()).isReal);

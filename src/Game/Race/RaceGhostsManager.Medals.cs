@@ -13,8 +13,8 @@ public sealed partial class RaceGhostsManager
     /// <summary>The player earns this many times the medals that a ghost would in the same place.</summary>
     public const int PlayerMedalFactor = 2;
 
-    // Seconds: the medals' flight, the counter's climb, the pause after it and the button's exit.
-    private const float FlightTime = 1, CountUpTime = 0.5f, RestTime = 0.2f, ShrinkTime = 1;
+    // Seconds: the pause after the counter's climb, and the button's exit.
+    private const float RestTime = 0.2f, ShrinkTime = 1;
 
     /// <summary>By place. Places past the end take the last entry.</summary>
     public List<int> medalsEarned = [];
@@ -70,11 +70,8 @@ public sealed partial class RaceGhostsManager
         ResetRewardedMultiplier();
         isPayingOut = true;
 
-        var ui = Hub.uiManager;
-        ui.collectedMoneyAnimator.Animate(button.Position, ui.nbMedalsImage.Transform.Position, extra);
         var prizes = Hub.achievementManager.SendMedalsAchievement(total + extra, claimFromScratch: false);
-        this.After(FlightTime, () => Extensions.CountTo(
-            total, total + extra, CountUpTime, medals => ui.nbMedalsText.Text = $"{medals}", this.Guarded(() => EndPayOut(button, prizes))));
+        Hub.uiManager.CollectMedals(button, total, extra, this.Guarded(() => EndPayOut(button, prizes)));
     }
 
     private void EndPayOut(Transform button, Promise<List<ShopProduct>> prizes)

@@ -14,13 +14,13 @@ public class StartupTests
         var host = new TestHost();
         if (!servicesStart) host.Files["shipped/achievements.json"] = "broken";
         using var game = TestGame.Launched(host: host);
-        game.PlayUntil(() => game.Shows("Loading"));
+        game.PlayUntil(() => game.Shows("Splash/Status"));
         float start = Time.Game;
         game.WaitForMenu();
 
         Assert.InRange(Time.Game - start, seconds, seconds + 0.2f);
         Assert.Equal(servicesStart, Scenes.FindAll<PlayerCell>(includeInactive: true).Count > 0);
-        Assert.False(game.Shows("Loading"));
+        Assert.False(game.Shows("Splash"));
         Assert.True(game.CanClick("PlayButton"));
     }
 

@@ -21,6 +21,8 @@ public sealed class Label : Graphic
     /// <summary>Off, the medium cut is used, which suits running text.</summary>
     public bool Bold { get; set; } = true;
 
+    public bool AllCaps { get; set; }
+
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>Breaks lines that are wider than the rectangle.</summary>
@@ -42,7 +44,8 @@ public sealed class Label : Graphic
     {
         get
         {
-            layout.Update(new TextRequest(Text, Rect.Size, FontSize, Bold, RichText, Wrap, ShrinkToFit, LineHeight, Alignment));
+            var style = new TextStyle(Bold, AllCaps);
+            layout.Update(new TextRequest(Text, Rect.Size, FontSize, style, RichText, Wrap, ShrinkToFit, LineHeight, Alignment));
             return layout;
         }
     }

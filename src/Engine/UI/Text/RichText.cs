@@ -24,6 +24,7 @@ internal static class RichText
             Rune.DecodeFromUtf16(text, out var character, out int length);
             text = text[length..];
             if (character.Value == '\r') continue;
+            if (style.AllCaps) character = Rune.ToUpperInvariant(character);
 
             var (id, advance) = style.Typeface.Measure(Rune.IsControl(character) ? ' ' : character.Value);
             glyphs.Add(new Glyph(character.Value, id, advance * style.Scale, style));

@@ -5,7 +5,7 @@ namespace Vinehop.Engine;
 
 /// <summary>Everything that decides where a label's glyphs go.</summary>
 internal readonly record struct TextRequest(
-    string Text, Vector2 Box, float FontSize, bool Bold, bool ReadTags, bool Wrap, bool ShrinkToFit, float LineHeight,
+    string Text, Vector2 Box, float FontSize, TextStyle Style, bool ReadTags, bool Wrap, bool ShrinkToFit, float LineHeight,
     TextAlignment Alignment);
 
 /// <summary>Glyphs of one style, placed from the box's top left corner with y downwards.</summary>
@@ -45,7 +45,7 @@ internal sealed class TextLayout : IDisposable
         request = wanted;
         Dispose();
         glyphs.Clear();
-        RichText.Parse(request.Text, new TextStyle(request.Bold), request.ReadTags, glyphs);
+        RichText.Parse(request.Text, request.Style, request.ReadTags, glyphs);
 
         BreakLines(request.FontSize);
         while (request.ShrinkToFit && Overflows && FontSize > SmallestFontSize)

@@ -3,7 +3,7 @@ namespace Vinehop.Engine;
 /// <summary>What the tags in force make of a stretch of text.</summary>
 /// <param name="Scale">The size as a multiple of the label's.</param>
 /// <param name="Color">Replaces the label's colour, if set.</param>
-internal readonly record struct TextStyle(bool Bold, float Scale = 1, float Alpha = 1, Color? Color = null)
+internal readonly record struct TextStyle(bool Bold, bool AllCaps = false, float Scale = 1, float Alpha = 1, Color? Color = null)
 {
     public Typeface Typeface => Bold ? Typeface.Bold : Typeface.Medium;
 }

@@ -1,3 +1,4 @@
+using EchoKit;
 using Korvex.Services.DevTools;
 using Korvex.Services.MetaGame.Shop;
 using Vinehop.Foundation;
@@ -24,15 +25,17 @@ public sealed partial class UIManager
     /// <summary>Counts the level as won, unloads it, and shows the result and any prizes.</summary>
     public void ShowEndGame()
     {
+        EchoRig2D.instance?.StopAllReplays();
+
         var mode = Hub.levelManager.gameMode;
         var progress = Hub.modeManager.GetCurrentMode();
         progress.IncrementCurrentLevel();
         int current = progress.GetCurrentLevel(), finished = current - 1;
 
         // Chosen before the screen opens, or the last race's results would wake for a moment.
-        bool showsPodium = mode == GameMode.Race;
-        raceEndGameHolder.SetActive(showsPodium);
-        standardEndGameHolder.SetActive(!showsPodium);
+        var race = RaceGhostsManager.Instance!;
+        raceEndGameHolder.SetActive(race.IsCompeting);
+        standardEndGameHolder.SetActive(!race.IsCompeting);
         pauseCanvas.SetActive(false);
         SwitchTo(endGameCanvas);
 
@@ -43,9 +46,11 @@ public sealed partial class UIManager
 
         crossPromoObj.SetActive(false);
         Sequence.Create().AddFrameDelay(1).AddAction(() => LayOutEndButtons(shown: true)).Run();
+        if (race.IsCompeting) ShowPodium(race);
 
         if (mode == GameMode.Normal) RewardLevel(finished);
         else if (mode == GameMode.Challenge) RewardChallenge(finished);
+        else RewardRace(race);
     }
 
     /// <summary>Offers a rewarded skin about every other time.</summary>
