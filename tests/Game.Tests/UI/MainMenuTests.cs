@@ -40,7 +40,7 @@ public class MainMenuTests
     [Fact]
     public void The_last_challenge_leads_home_to_a_finished_button()
     {
-        using var game = TestGame.AtMenu(level: 50);
+        using var game = TestGame.AtMenu(level: 51);
         int levels = game.Hub.levelManager.nbChallengeLevels;
         game.Hub.levelManager.SetLevel(GameMode.Challenge, levels);
         game.Click("ChallengeButton");

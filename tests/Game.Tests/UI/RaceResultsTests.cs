@@ -1,4 +1,4 @@
-using Korvex.Services.Monetization;
+using Vinehop.Sdk;
 using static Vinehop.LevelsManager;
 
 namespace Vinehop.Game.Tests;
