@@ -26,14 +26,3 @@ internal readonly struct CellList<TCell>(SceneObject? container, SceneObject? pr
             ?? throw new InvalidOperationException($"The {itemName} Prefab does not have a {typeof(TCell).Name} script attached");
     }
 }
-
-internal static class ListViews
-{
-    /// <summary>Shows the items that a view waited for, unless it was destroyed meanwhile.</summary>
-    public static void ShowEach<T>(this Component view, IEnumerable<T> items, Action<T> show)
-    {
-        if (!view.Exists()) return;
-
-        foreach (var item in items) show(item);
-    }
-}

@@ -10,10 +10,8 @@ public static partial class ShopController
 {
     /// <summary>Buys units with in-game currency and answers the catalogue's product.</summary>
     public static Promise<ShopProduct> Buy(ShopProduct shopProduct, CURRENCY currency, int quantity = 1) =>
-        Purchase(shopProduct, quantity, () => GetProduct(shopProduct.CategoryId, shopProduct.ProductId)
-            .Then(product => product.CheckAuthorizedToAddQuantity(quantity).Then(authorized => authorized
-                ? PayFor(shopProduct, currency, quantity).Then(_ => AddUnits(product, quantity))
-                : Refusal.Of<ShopProduct>("This product can not be owned more than once")))
+        Purchase(shopProduct, quantity, () => GetProductWithRoomFor(shopProduct, quantity)
+            .Then(product => PayFor(shopProduct, currency, quantity, () => AddUnits(product, quantity)))
             .Then(product =>
             {
                 RequestPurchase(shopProduct, currency, quantity, pooled: true).Then(UpdateProducts);
@@ -21,13 +19,13 @@ public static partial class ShopController
             }));
 
     /// <summary>Buys units that only the backend can deliver, and answers the products that it returns.</summary>
-    public static Promise<List<ShopProduct>> BuyUnique(ShopProduct shopProduct, CURRENCY currency, int quantity = 1) =>
-        Purchase(shopProduct, quantity, () => PayFor(shopProduct, currency, quantity).Then(paid =>
-            RequestPurchase(shopProduct, currency, quantity, pooled: false)
-                .Then(products => products.Count > 0
-                    ? UpdateProducts(products)
-                    : Refusal.Of<List<ShopProduct>>("The purchase delivered no product"))
-                .OnError(_ => MoneyController.MockEarning(currency, paid))));
+    public static Promise<List<ShopProduct>> BuyUnique(ShopProduct shopProduct, CURRENCY currency, int quantity = 1)
+    {
+        return Purchase(shopProduct, quantity, () => PayFor(shopProduct, currency, quantity, Deliver));
+
+        Promise<List<ShopProduct>> Deliver() => RequestPurchase(shopProduct, currency, quantity, pooled: false).Then(products =>
+            products.Count > 0 ? UpdateProducts(products) : Refusal.Of<List<ShopProduct>>(Refusal.NothingDelivered));
+    }
 
     /// <summary>Runs a purchase between its analytics events.</summary>
     private static Promise<T> Purchase<T>(ShopProduct product, int quantity, Func<Promise<T>> payAndDeliver)
@@ -38,9 +36,16 @@ public static partial class ShopController
             .OnError(error => ShopEvents.FailBuy(product.ProductId, error.Message));
     }
 
-    private static Promise<int> PayFor(ShopProduct product, CURRENCY currency, int quantity) =>
-        Amounts.Total(product.GetPrice(currency), quantity)
-            .Then(price => MoneyController.MockPayment(currency, price).Then(_ => price));
+    private static Promise<ShopProduct> GetProductWithRoomFor(ShopProduct wanted, int quantity) =>
+        GetProduct(wanted.CategoryId, wanted.ProductId).Then(product =>
+            product.CheckAuthorizedToAddQuantity(quantity).Then(authorized => authorized
+                ? Promise.Resolved(product)
+                : Refusal.Of<ShopProduct>("This product can not be owned more than once")));
+
+    /// <summary>Takes the price, and gives it back if the delivery fails.</summary>
+    private static Promise<T> PayFor<T>(ShopProduct product, CURRENCY currency, int quantity, Func<Promise<T>> deliver) =>
+        Amounts.Total(product.GetPrice(currency), quantity).Then(price => MoneyController.MockPayment(currency, price)
+            .Then(_ => deliver().OnError(_ => MoneyController.MockEarning(currency, price))));
 
     private static Promise<List<ShopProduct>> RequestPurchase(ShopProduct product, CURRENCY currency, int quantity, bool pooled)
     {

@@ -67,6 +67,7 @@ public sealed class ChestTests : IDisposable
 
     [Theory]
     [InlineData(3)]
+    [InlineData(0)]
     [InlineData(-1)]
     [InlineData(429496729)]
     public void A_purchase_that_cannot_be_paid_opens_nothing(int quantity)
@@ -91,6 +92,66 @@ public sealed class ChestTests : IDisposable
                 "Get random shopProduct : The category gems does not contain 1 products",
                 app.Refusal(ChestController.OpenUserChests(Mine[0])));
         }
+    }
+
+    [Theory]
+    [InlineData(0, 30, 0)]
+    [InlineData(1, 20, 2)]
+    public void Bought_chests_that_give_nothing_are_refunded(int failingDraw, int coins, int rubies)
+    {
+        app.Coins = 30;
+        Box.ChestElements![failingDraw].LevelProbabilities = [0, 1];
+
+        app.Error(ChestController.Buy(Box, CURRENCY.COINS, 3));
+        app.Restart();
+
+        Assert.Equal((coins, rubies), (app.Coins, app.Ruby.Quantity));
+    }
+
+    [Fact]
+    public void A_skipped_wait_is_refunded_when_the_chest_gives_nothing()
+    {
+        Box.ChestElements![0].LevelProbabilities = [0, 1];
+        ChestController.UnlockClosed(Box);
+        MoneyController.Earn(CURRENCY.PREMIUM, 60);
+
+        app.Error(ChestController.OpenWithCurrency(Mine[0]));
+
+        Assert.Equal((60, 1), (app.Balance(CURRENCY.PREMIUM), Mine.Count));
+    }
+
+    [Fact]
+    public void An_empty_chest_is_not_sold()
+    {
+        app.Coins = 10;
+        Box.ChestElements = [];
+
+        app.Error(ChestController.Buy(Box, CURRENCY.COINS));
+
+        Assert.Equal(10, app.Coins);
+    }
+
+    [Fact]
+    public void A_draw_without_weights_fails_instead_of_giving_the_rarest_product()
+    {
+        app.Ruby.Level = ShopProduct.LEVELS.LEGENDARY;
+        Box.ChestElements![0].LevelProbabilities = [0, 0, 0, 0];
+
+        app.Error(ChestController.Open(Box));
+
+        Assert.Equal(0, app.Ruby.Quantity);
+    }
+
+    [Theory]
+    [InlineData(0, "DATA NOT FOUND: chests")]
+    [InlineData(1, "The purchase delivered no product")]
+    public void An_online_purchase_that_brings_no_chest_costs_nothing(int owned, string reason)
+    {
+        app.Coins = 10;
+        ChestController.UnlockClosed(Box, owned);
+
+        Assert.Equal(reason, app.Refusal(ChestControllerOnline.Buy(Box, CURRENCY.COINS)));
+        Assert.Equal(10, app.Coins);
     }
 
     [Fact]

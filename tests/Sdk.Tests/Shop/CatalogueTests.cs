@@ -73,6 +73,20 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void The_authoring_tool_ships_the_administrators_catalogue_and_never_a_players()
+    {
+        string folder = Directory.CreateTempSubdirectory("vinehop-catalogue").FullName;
+        string shipped = Path.Join(folder, MetaApp.CataloguePath);
+        using var tool = new MetaApp(new TestHost { DataFolder = folder, ContentRoot = folder, IsAuthoringTool = true });
+
+        tool.Value(ShopController.UnlockShopProduct("hats", "cap"));
+        Assert.False(File.Exists(shipped));
+
+        tool.Value(ShopAdmin.GetCatalogue()).Save(isAdmin: true);
+        Assert.Contains("crown", File.ReadAllText(shipped));
+    }
+
+    [Fact]
     public void Overlapping_first_loads_share_one_catalogue()
     {
         var grant = ShopController.UnlockShopProduct("hats", "cap");

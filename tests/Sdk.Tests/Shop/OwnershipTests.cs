@@ -1,3 +1,5 @@
+using Korvex.Services.DevTools.Event;
+using Korvex.Services.MetaGame.Money;
 using Korvex.Services.MetaGame.Shop;
 using Vinehop.Sdk.Tests.Metagame;
 
@@ -104,6 +106,19 @@ public sealed class OwnershipTests : IDisposable
         app.Restart();
 
         Assert.Equal((3, 1), (app.Ruby.Quantity, app.Coins));
+    }
+
+    [Fact]
+    public void A_failing_wallet_listener_does_not_cost_the_player_the_purchase()
+    {
+        app.Coins = 30;
+        using var listener = new ListenerRef();
+        EventDispatcher.Listen<WalletView>(listener, "COINSWalletChanged", _ => throw new InvalidOperationException("Broken"));
+
+        app.Value(ShopController.Buy(app.Cap, CURRENCY.COINS));
+
+        Assert.Equal((1, 0), (app.Cap.Quantity, app.Coins));
+        Assert.Contains("Broken", Assert.Single(app.TakeExceptions()));
     }
 
     [Theory]

@@ -60,31 +60,38 @@ public class ChestControllerOffline
     public static Promise<List<OpenChest>?> OpenWithCurrency(UserChest chest) =>
         OpenFromSlot(chest, () => ChestSettings.Load()
             .Then(settings => settings.PriceOf(chest.IsActivated ? chest.GetTimeRemaining() : chest.ActivationTime))
-            .Then(price => Amounts.Total(price))
-            .Then(price => MoneyController.Pay(CURRENCY.PREMIUM, price))
-            .Then(_ => Open(chest)));
+            .Then(price => PayAndOpen(chest, CURRENCY.PREMIUM, price, quantity: 1)));
 
     /// <summary>Pays for each chest and opens them at once; they never enter the slots.</summary>
-    public static Promise<List<OpenChest>?> Buy(ChestProduct chest, CURRENCY currency, int quantity = 1) =>
-        Amounts.Total(chest.GetPrice(currency), quantity)
-            .Then(price => MoneyController.Pay(currency, price))
-            .Then(_ => Open(chest, quantity));
+    public static Promise<List<OpenChest>?> Buy(ChestProduct chest, CURRENCY currency, int quantity = 1)
+    {
+        if (quantity < 1) return Refusal.Of<List<OpenChest>?>(Refusal.NoQuantity);
+
+        return chest.ChestElements is { Count: > 0 }
+            ? PayAndOpen(chest, currency, chest.GetPrice(currency), quantity)
+            : ChestOpener.RefuseEmpty<List<OpenChest>?>(chest);
+    }
 
     /// <summary>Opens an owned chest and frees its slot.</summary>
     public static Promise<List<OpenChest>?> OpenUserChests(UserChest chest, int quantity = 1) =>
         OpenFromSlot(chest, () => Open(chest, quantity));
 
     /// <summary>Draws and grants a chest's content <paramref name="quantity"/> times; resolves with no list for 0.</summary>
-    public static Promise<List<OpenChest>?> Open(ChestProduct chest, int quantity = 1) => quantity switch
-    {
-        < 0 => Refusal.Of<List<OpenChest>?>(Refusal.NegativeQuantity),
-        0 => Promise.Resolved<List<OpenChest>?>(null),
-        _ => Enumerable.Repeat(chest, quantity).InTurn(OpenOnce).Then(List<OpenChest>? (openings) => openings),
-    };
+    public static Promise<List<OpenChest>?> Open(ChestProduct chest, int quantity = 1) => new ChestOpener(chest).Open(quantity);
 
-    private static Promise<OpenChest> OpenOnce(ChestProduct chest) => chest.ChestElements is { } elements
-        ? elements.InTurn(element => element.Draw()).Then(content => new OpenChest(chest, content))
-        : Refusal.Of<OpenChest>("Offer chest : No ShopProducts were found in the chest " + chest.Name);
+    /// <summary>When a draw fails, what was granted stays, and the chests that gave nothing are refunded.</summary>
+    private static Promise<List<OpenChest>?> PayAndOpen(ChestProduct chest, CURRENCY currency, double unitPrice, int quantity)
+    {
+        var opener = new ChestOpener(chest);
+        return Amounts.Total(unitPrice, quantity)
+            .Then(price => MoneyController.Pay(currency, price))
+            .Then(_ => opener.Open(quantity).OnError(_ => Refund(quantity - opener.Delivered)));
+
+        void Refund(int chests)
+        {
+            if (chests > 0) MoneyController.Earn(currency, (int)unitPrice * chests);
+        }
+    }
 
     private static Promise<List<OpenChest>?> OpenFromSlot(UserChest chest, Func<Promise<List<OpenChest>?>> open)
     {

@@ -27,17 +27,27 @@ public static class ChestControllerOnline
     public static Promise<List<UserChest>> AccelerateOne(UserChest chest, string actionToken) =>
         LoadMine("/chest/open", Form(chest).Accumulate("action_token", actionToken));
 
-    public static Promise<List<UserChest>> Buy(ChestProduct chest, CURRENCY currency, int quantity = 1) =>
-        Amounts.Total(chest.GetPrice(currency), quantity).Then(price =>
+    /// <summary>Pays for each chest. Unless the answer brings a new one, the purchase rejects and is refunded.</summary>
+    public static Promise<List<UserChest>> Buy(ChestProduct chest, CURRENCY currency, int quantity = 1)
+    {
+        if (quantity < 1) return Refusal.Of<List<UserChest>>(Refusal.NoQuantity);
+
+        return Amounts.Total(chest.GetPrice(currency), quantity).Then(price => MoneyController.Pay(currency, price)
+            .Then(_ => RequestPurchase(chest, currency, quantity).OnError(_ => MoneyController.Earn(currency, price))));
+    }
+
+    private static Promise<List<UserChest>> RequestPurchase(ChestProduct chest, CURRENCY currency, int quantity)
+    {
+        int owned = ChestControllerOffline.GetMine().UserChests.Count;
+        var parameters = new JSONObject
         {
-            MoneyController.Pay(currency, price);
-            return LoadMine("/chest/buy", new JSONObject
-            {
-                { "product_id", chest.ProductId },
-                { "currency", currency.GetRequestName() },
-                { "quantity", quantity },
-            });
-        });
+            { "product_id", chest.ProductId },
+            { "currency", currency.GetRequestName() },
+            { "quantity", quantity },
+        };
+        return LoadMine("/chest/buy", parameters).Then(chests =>
+            chests.Count > owned ? Promise.Resolved(chests) : Refusal.Of<List<UserChest>>(Refusal.NothingDelivered));
+    }
 
     private static JSONObject Form(UserChest chest) => new()
     {

@@ -41,9 +41,22 @@ public static class MoneyController
         {
             change(profile);
             var wallet = profile.GetWallet(currency);
-            EventDispatcher.Trigger(WalletChangedEvent(currency), wallet);
+            Announce(wallet);
             return wallet;
         });
+
+    private static void Announce(WalletView wallet)
+    {
+        try
+        {
+            EventDispatcher.Trigger(WalletChangedEvent(wallet.Currency), wallet);
+        }
+        catch (Exception error)
+        {
+            // The money has moved, so a listener's failure must not make a payment look refused.
+            PlatformLog.Exception(error);
+        }
+    }
 
     private static WalletView Reported(string route, WalletView wallet, int amount, TransactionSource cause)
     {

@@ -2,6 +2,7 @@ using Korvex.Services.MetaGame.Shop;
 
 namespace Pellux.KorvexSDK.Services.MetaGame.Shop.Model;
 
+/// <summary>How records and requests name a currency.</summary>
 public static class CURRENCY_METHODS
 {
     /// <summary>The key under which prices, balances and reports name a currency.</summary>

@@ -61,7 +61,8 @@ public partial class ShopProduct : JSONBasedClass, IComparable<ShopProduct>
     public string CategoryProductId => $"{CategoryId}_{ProductId}";
     public string CategoryLevelProductId => $"{CategoryId}_{Level}_{ProductId}";
 
-    /// <summary>The text by which products sort; the backend pages by the same text.</summary>
+    /// <summary>The text by which products sort.</summary>
+    /// <remarks>The order is divided because multiplying it by 0.0001f would write 10 as 0.0009999999.</remarks>
     public string CategoryLevelOrderProductId =>
         FormattableString.Invariant($"{CategoryId}_{Level}_{Order / 10_000f:G7}_{ProductId}");
 

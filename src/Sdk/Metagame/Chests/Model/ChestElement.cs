@@ -39,7 +39,13 @@ public class ChestElement : JSONBasedClass
     private static T Pick<T>(IEnumerable<T> candidates, Func<T, int> weight)
     {
         var randomizer = new WeightedRandomizer<T>();
-        foreach (var candidate in candidates) randomizer.Add(weight(candidate), candidate);
+
+        // Given only weights of 0, the randomizer would settle for the last: the rarest level.
+        foreach (var candidate in candidates.Where(candidate => weight(candidate) > 0))
+        {
+            randomizer.Add(weight(candidate), candidate);
+        }
+
         return randomizer.RandomElement();
     }
 }
