@@ -50,7 +50,7 @@ public sealed class GhostSave : IComparable<GhostSave>
     public int CompareTo(GhostSave? other) => other is null ? 1 : duration.CompareTo(other.duration);
 
     /// <summary>The ghost's replay file: null when it cannot be read, empty when the shipped file lacks it. Never rejects.</summary>
-    public Promise<byte[]?> GetData() => StreamingAssets.GetObject(path).Then(Decode).Catch(_ => (byte[]?)null);
+    public Promise<byte[]?> GetData() => App.State<Reads>().Of(path).Then(Decode).Catch(_ => (byte[]?)null);
 
     public Promise<bool> SaveData(byte[] bytes) => StreamingAssets.GetObject(path).Catch(_ => (JSONObject?)null).Then(ghosts =>
     {
@@ -118,4 +118,18 @@ public sealed class GhostSave : IComparable<GhostSave>
     /// <summary>An old file is the raw replay, but a freshly recorded one is JSON already, as <see cref="SaveData"/> wrote it.</summary>
     private byte[]? Unwrap(byte[] file) =>
         JSON.TryParse(Encoding.UTF8.GetString(file), out var stored) && stored[0] is JSONObject ghosts ? Decode(ghosts) : file;
+
+    /// <summary>A race's opponents are all in one file of megabytes, so requests that overlap share one read.</summary>
+    private sealed class Reads
+    {
+        private readonly Dictionary<string, Promise<JSONObject?>> running = [];
+
+        public Promise<JSONObject?> Of(string path)
+        {
+            if (running.TryGetValue(path, out var read)) return read;
+
+            read = running[path] = StreamingAssets.GetObject(path);
+            return read.Finally(() => running.Remove(path));
+        }
+    }
 }

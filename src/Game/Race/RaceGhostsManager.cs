@@ -134,6 +134,19 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
             marker.Tween(from, to, BounceDuration, Easings.EasingFunctions.Linear, scale => Extensions.SetScale(marker, scale), done);
     }
 
+    /// <summary>Reads a replay and its skin before the countdown, so that the start does not stutter.</summary>
+    private static void ReadAhead(GhostSave save)
+    {
+        try
+        {
+            GhostDataHandler2D.LoadGhost(save.name);
+        }
+        catch (Exception)
+        {
+            // The start tries again and reports it.
+        }
+    }
+
     private GhostSave? ChooseGhost(int spawnPoint)
     {
         var save = saver.GetRandomSaveForRace(level, spawnPoint, GhostDifficulty.Any);
@@ -147,6 +160,12 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
         do yield return null;
         while (requests.IsPending);
         loadedReplays = true;
+
+        foreach (var save in opponentsSaves)
+        {
+            ReadAhead(save);
+            yield return null;
+        }
     }
 
     private IEnumerator CountDown(Action callback)

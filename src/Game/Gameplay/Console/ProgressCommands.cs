@@ -12,7 +12,7 @@ public sealed class SetLevelConsoleCommand : ConsoleCommand
 
     public override void OnValueChanged(string varName) => level = Math.Max(level, 1);
 
-    public override void Execute() => GameManager.Instance.levelManager.SetLevel(mode, level);
+    public override void Execute() => GameManager.Instance.OrNull()?.levelManager.SetLevel(mode, level);
 }
 
 /// <summary>Sets the medal total.</summary>
@@ -25,7 +25,7 @@ public sealed class SetMedalsConsoleCommand : ConsoleCommand
 
     public override void OnValueChanged(string varName) => level = Math.Max(level, 1);
 
-    public override void Execute() => GameManager.Instance.levelManager.SetMedals(level);
+    public override void Execute() => GameManager.Instance.OrNull()?.levelManager.SetMedals(level);
 }
 
 /// <summary>Gives the player every skin.</summary>
@@ -33,8 +33,9 @@ public sealed class UnlockAllConsoleCommand : ConsoleCommand
 {
     public override void Execute()
     {
-        var shop = GameManager.Instance.shopManager;
-        foreach (var product in (shop.skins ?? []).Select(skin => skin.product).Where(product => !product.IsOwned))
+        if (GameManager.Instance.OrNull()?.shopManager is not { skins: { } skins } shop) return;
+
+        foreach (var product in skins.Select(skin => skin.product).Where(product => !product.IsOwned))
         {
             product.AddQuantity(1, CURRENCY.NONE).Then(_ =>
             {

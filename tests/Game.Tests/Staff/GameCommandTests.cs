@@ -1,0 +1,89 @@
+using EchoKit;
+using Vinehop.Game.Tests.Race;
+using static Vinehop.LevelsManager;
+
+namespace Vinehop.Game.Tests.Staff;
+
+public sealed class GameCommandTests
+{
+    private static TestHost Staff => new() { Device = { InstallMode = InstallMode.DeveloperBuild } };
+
+    [Theory]
+    [InlineData("\b12", 12)]
+    [InlineData("\b-4", 1)]
+    public void The_level_command_sets_the_chosen_modes_level_and_remembers_its_variables(string typed, int level)
+    {
+        using var game = TestGame.AtMenu(host: Staff);
+        game.Click("Button Log");
+        game.Click("mode");
+        game.TypeInto("level", typed);
+        game.Restart();
+        game.Hub.levelManager.SetLevel(GameMode.Challenge, 5);
+
+        Run(game, "Set the level");
+
+        Assert.Equal((1, level), (game.LevelOf(GameMode.Normal), game.LevelOf(GameMode.Challenge)));
+    }
+
+    [Fact]
+    public void Unlocking_all_skins_skips_those_that_are_owned()
+    {
+        using var game = TestGame.AtMenu(host: Staff);
+        var skins = game.Hub.shopManager.skins!;
+        int locked = skins.Count(skin => !skin.product.IsOwned);
+
+        Run(game, "Unlock all skins");
+        Run(game, "Unlock all skins");
+
+        Assert.All(skins, skin => Assert.True(skin.product.IsOwned));
+        Assert.Equal(locked, game.Lines(LogLevel.Info).Count(line => line.StartsWith("Unlocked skin: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void After_a_restart_in_mid_race_the_game_works_as_after_a_fresh_start()
+    {
+        using var game = TestRace.AtMenu(Staff);
+        game.StartUsual();
+        game.WaitForFigure();
+        game.Hub.Pause();
+        var hub = game.Hub;
+
+        Run(game, "Restart");
+        game.PlayUntil(() => game.Hub != hub);
+        game.WaitForMenu();
+        Assert.Empty(TestRace.VisibleGhosts);
+
+        game.Click("SkinsButton");
+        game.Play(1);
+        game.Back();
+        game.Click("PlayButton");
+        game.WaitForFigure();
+        game.Win();
+        Assert.Equal(7, game.LevelOf(GameMode.Normal));
+
+        game.StartUsual();
+        game.PlayUntil(() => game.UI.raceEndGameHolder.IsActive);
+        Assert.Equal(4, TestRace.Manager.myRank);
+        Assert.Empty(GhostReplayHandler2D.recordedObjects);
+    }
+
+    [Theory]
+    [InlineData("ViewApp", false, 1)]
+    [InlineData("ViewApp", true, 0)]
+    [InlineData("Other", false, 0)]
+    public void The_store_test_opens_its_page_only_in_the_app(string button, bool inTool, int opened)
+    {
+        using var app = new TestApp(new TestHost { IsAuthoringTool = inTool });
+
+        new SceneObject("Test").AddComponent<AppstoreTestScene>().OnButtonClick(button);
+
+        Assert.Equal(Enumerable.Repeat("market://details?id=com.vinehop.storetest", opened), app.Host.OpenedUrls);
+    }
+
+    private static void Run(TestGame game, string command)
+    {
+        game.Click("Button Log");
+        game.Click(command);
+        game.Play(0.2);
+    }
+}
