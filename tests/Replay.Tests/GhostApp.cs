@@ -5,14 +5,17 @@ namespace Vinehop.Replay.Tests;
 /// <summary>An app with both ghost facades, a sprite to record ("Actor"), a mesh ("Crate") and a skinned mesh ("Hero").</summary>
 public sealed class GhostApp : TestApp
 {
-    private const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H99V99H0z"/></svg>""";
+    private const string Square =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H99V99H0z"/></svg>""";
 
     // The hand comes second in the hierarchy but first in the mesh's list of bones.
     private const string Skeleton = """
         { "name": "Arm",
-          "components": { "GhostBone": { "id": "arm", "position": 1, "ObjectID": "hero" }, "Ghostable": { "id": "arm", "isBone": true } },
+          "components": {
+            "GhostBone": { "id": "arm", "position": 1, "ObjectID": "hero" }, "Ghostable": { "id": "arm", "isBone": true } },
           "children": [ { "name": "Hand", "components": {
-            "GhostBone": { "id": "hand", "position": 0, "ObjectID": "hero" }, "Ghostable": { "id": "hand", "isBone": true } } } ] }
+            "GhostBone": { "id": "hand", "position": 0, "ObjectID": "hero" },
+            "Ghostable": { "id": "hand", "isBone": true } } } ] }
         """;
 
     private const string Scene = """
@@ -39,7 +42,8 @@ public sealed class GhostApp : TestApp
             ["resources/EchoKit/f/Sprites/a.svg"] = Square,
             ["resources/EchoKit/f/Sprites/b.svg"] = Square,
             ["resources/EchoKit/crate.json"] = "{}",
-            ["resources/EchoKit/hero.json"] = """{ "components": { "SkinnedMeshRenderer": { "mesh": { "blendShapes": ["smile"] } } } }""",
+            ["resources/EchoKit/hero.json"] =
+                """{ "components": { "SkinnedMeshRenderer": { "mesh": { "blendShapes": ["smile"] } } } }""",
             ["resources/EchoKit/Bones-hero.json"] = Skeleton,
         },
     }) => Scenes.LoadNow("test");

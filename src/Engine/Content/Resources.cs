@@ -20,7 +20,7 @@ public static class Resources
     public static IReadOnlyList<T> LoadAll<T>(string folder) where T : Asset =>
         [.. Assets.List(Folder + folder).Select(Assets.Load<T>)];
 
-    /// <summary>Reads a folder of sprites and JSON files ahead of their use. JSON is only parsed: its type is not known yet.</summary>
+    /// <summary>Reads a folder of sprites and JSON files ahead of use. JSON is only parsed: its type is not known yet.</summary>
     public static void Preload(string folder)
     {
         foreach (string path in Assets.List(Folder + folder))

@@ -1,6 +1,6 @@
 namespace Vinehop.Engine.Diagnostics;
 
-/// <summary>The staff's panel over the game: the log, the commands, and views pushed on top of either. It survives scene loads.</summary>
+/// <summary>The staff's panel: the log, the commands, and views pushed on top of either. It survives scene loads.</summary>
 public sealed class DebugConsole : Component
 {
     [Authored] private SceneObject panel = null!;

@@ -36,7 +36,8 @@ public sealed class GhostSave : IComparable<GhostSave>
     }
 
     /// <summary>Files a new run, in a file of its own under the folder.</summary>
-    public GhostSave(string saveName, byte[] bytes, int spawnPoint, PlayerSkinScriptable skin, float recordedDuration, string folder)
+    public GhostSave(
+        string saveName, byte[] bytes, int spawnPoint, PlayerSkinScriptable skin, float recordedDuration, string folder)
     {
         name = saveName + Chance.Range(0, NameNumbers);
         this.spawnPoint = spawnPoint;
@@ -49,7 +50,7 @@ public sealed class GhostSave : IComparable<GhostSave>
 
     public int CompareTo(GhostSave? other) => other is null ? 1 : duration.CompareTo(other.duration);
 
-    /// <summary>The ghost's replay file: null when it cannot be read, empty when the shipped file lacks it. Never rejects.</summary>
+    /// <summary>The replay file: null when it cannot be read, empty when the shipped file lacks it. Never rejects.</summary>
     public Promise<byte[]?> GetData() => App.State<Reads>().Of(path).Then(Decode).Catch(_ => (byte[]?)null);
 
     public Promise<bool> SaveData(byte[] bytes) => StreamingAssets.GetObject(path).Catch(_ => (JSONObject?)null).Then(ghosts =>
@@ -115,7 +116,7 @@ public sealed class GhostSave : IComparable<GhostSave>
 
     private byte[]? Decode(JSONObject? ghosts) => ghosts is null ? null : Convert.FromBase64String(ghosts[name].Value);
 
-    /// <summary>An old file is the raw replay, but a freshly recorded one is JSON already, as <see cref="SaveData"/> wrote it.</summary>
+    /// <summary>An old file is the raw replay; a fresh recording is JSON already, as <see cref="SaveData"/> wrote it.</summary>
     private byte[]? Unwrap(byte[] file) =>
         JSON.TryParse(Encoding.UTF8.GetString(file), out var stored) && stored[0] is JSONObject ghosts ? Decode(ghosts) : file;
 

@@ -92,7 +92,7 @@ public sealed class GhostSaver : Asset
         if (rig.shareReplay(nameToSave) is { } bytes) SaveGhostWithData(nameToSave, bytes, duration);
     }
 
-    /// <summary>Converts the ghosts of every level but the first, one after another. A failure is logged and ends the run.</summary>
+    /// <summary>Converts the ghosts of every level but the first, in turn. A failure is logged and ends the run.</summary>
     public Promise FixData() => saves
         .Where(level => level.Key != 0)
         .SelectMany(level => level.Value.Values.SelectMany(ghosts => ghosts))

@@ -43,8 +43,8 @@ public sealed class PlayerGhostController : Component
         recording = false;
     }
 
-    public void SetGhostAlpha() =>
-        Require<SpriteRenderer>().Material = new Material { Color = saveToSettingsAsset && controller.isReal ? GhostColor : Color.White };
+    public void SetGhostAlpha() => Require<SpriteRenderer>().Material =
+        new Material { Color = saveToSettingsAsset && controller.isReal ? GhostColor : Color.White };
 
     /// <summary>Does nothing: the race times its ghosts' finishes itself.</summary>
     public void onFinished(string name)

@@ -39,10 +39,10 @@ public sealed partial class RaceGhostsManager
         string.Concat(gaps) is { Length: > 0 } lines ? heading + lines : "";
 
     private string GapsOfLevel(int index) => saver.saves.TryGetValue(index, out var ghosts)
-        ? Under($"Level {index}:\n", GhostDifficulties.Filed.Select(each => GapsOfDifficulty(each, ghosts.GetValueOrDefault(each))))
+        ? Under($"Level {index}:\n", GhostDifficulties.Filed.Select(each => GapsOf(each, ghosts.GetValueOrDefault(each))))
         : $"Level {index}: Missing\n";
 
-    private string GapsOfDifficulty(GhostDifficulty difficulty, List<GhostSave>? ghosts) => ghosts is null
+    private string GapsOf(GhostDifficulty difficulty, List<GhostSave>? ghosts) => ghosts is null
         ? $"|-->{difficulty}: Missing\n"
         : Under($"|--> {difficulty}:\n", SpawnPoints
             .Except(ghosts.Select(ghost => ghost.spawnPoint))

@@ -76,7 +76,7 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
         this.level = level;
         loadedReplays = false;
         playerSpawnPoint = Chance.Range(0, nbOpponents + 1);
-        opponentsSaves = [.. SpawnPoints.Where(point => point != playerSpawnPoint).Select(ChooseGhost).OfType<GhostSave>().Order()];
+        opponentsSaves = [.. SpawnPoints.Except([playerSpawnPoint]).Select(ChooseGhost).OfType<GhostSave>().Order()];
         StartRoutine(LoadOpponents());
         return playerSpawnPoint;
     }
@@ -130,8 +130,8 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
         float normal = marker.LocalScale.X, large = normal * BounceScale;
         Scale(normal, large, () => Scale(large, normal, null));
 
-        void Scale(float from, float to, Action? done) =>
-            marker.Tween(from, to, BounceDuration, Easings.EasingFunctions.Linear, scale => Extensions.SetScale(marker, scale), done);
+        void Scale(float from, float to, Action? done) => marker.Tween(
+            from, to, BounceDuration, Easings.EasingFunctions.Linear, scale => Extensions.SetScale(marker, scale), done);
     }
 
     /// <summary>Reads a replay and its skin before the countdown, so that the start does not stutter.</summary>
@@ -156,7 +156,8 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
 
     private IEnumerator LoadOpponents()
     {
-        var requests = Promise.All(opponentsSaves.Select(save => save.GetData().Then(bytes => Rig.receiveReplay(save.name, bytes))));
+        var requests = Promise.All(
+            opponentsSaves.Select(save => save.GetData().Then(bytes => Rig.receiveReplay(save.name, bytes))));
         do yield return null;
         while (requests.IsPending);
         loadedReplays = true;
@@ -224,7 +225,8 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
 
         // A skin that the shop no longer has still takes its place on the podium.
         var shop = Hub.shopManager;
-        if ((shop.GetSkinWithId(save.skin.name.ToLowerInvariant()) ?? shop.GetSkinWithId(Skin.DefaultId)) is { } skin) podium.Add(skin);
+        var skin = shop.GetSkinWithId(save.skin.name.ToLowerInvariant()) ?? shop.GetSkinWithId(Skin.DefaultId);
+        if (skin is not null) podium.Add(skin);
     }
 
     private void OnFinish(string id)

@@ -1,6 +1,6 @@
 namespace EchoKit;
 
-/// <summary>The facade through which a game records, saves, loads and plays ghosts. Misuse gets a warning and no change.</summary>
+/// <summary>The facade through which a game records, saves, loads and plays ghosts. Misuse only warns.</summary>
 public abstract class GhostRig<TSelf, TStore, TRecording, TReplay> : Component
     where TSelf : GhostRig<TSelf, TStore, TRecording, TReplay>
     where TStore : GhostStore<TStore, TRecording, TReplay>, new()

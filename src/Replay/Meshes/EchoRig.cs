@@ -64,7 +64,8 @@ public sealed class EchoRig : GhostRig<EchoRig, GhostDataHandler, GhostRecordCon
     }
 
     private static void Record(
-        IEnumerable<Ghostable> targets, string name, EchoRigResolution resolution, Func<Ghostable, IEnumerable<Ghostable?>> bonesOf)
+        IEnumerable<Ghostable> targets, string name, EchoRigResolution resolution,
+        Func<Ghostable, IEnumerable<Ghostable?>> bonesOf)
     {
         var tracked = Meshes(targets)
             .SelectMany(mesh => mesh.isSkinned ? bonesOf(mesh).Prepend(mesh) : [mesh])

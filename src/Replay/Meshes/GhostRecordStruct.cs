@@ -19,7 +19,7 @@ public sealed class GhostRecordStruct : GhostRecord<Ghostable, GhostTransform>
     /// <summary>A finished recording of the bone with that id in a skinned ghost.</summary>
     public GhostRecordStruct(
         string name, int skipStep, OrderedDictionary<float, GhostTransform> samples, string id, Ghostable? skinnedMesh)
-        : base(name, skipStep, 0, skinnedMesh?.FindBone(id) ?? throw new InvalidDataException($"No mesh has a bone \"{id}\"."), samples)
+        : base(name, skipStep, 0, BoneOf(skinnedMesh, id), samples)
     {
     }
 
@@ -40,6 +40,9 @@ public sealed class GhostRecordStruct : GhostRecord<Ghostable, GhostTransform>
 
         return sample with { isEnabled = skinned.Enabled, shapes = trackedObject.trackBlendShapes ? WeightsOf(skinned) : null };
     }
+
+    private static Ghostable BoneOf(Ghostable? skinnedMesh, string id) =>
+        skinnedMesh?.FindBone(id) ?? throw new InvalidDataException($"No mesh has a bone \"{id}\".");
 
     private static float[] WeightsOf(SkinnedMeshRenderer renderer)
     {

@@ -90,7 +90,8 @@ public sealed class GhostReplayStruct : GhostTrack
 
         mySkinned.Enabled = sample.isEnabled;
         ReadOnlySpan<float> weights = sample.shapes;
-        for (int i = 0; i < Math.Min(weights.Length, mySkinned.BlendShapeCount); i++) mySkinned.SetBlendShapeWeight(i, weights[i]);
+        for (int i = 0; i < Math.Min(weights.Length, mySkinned.BlendShapeCount); i++)
+            mySkinned.SetBlendShapeWeight(i, weights[i]);
     }
 
     private void BindNewGhostOf(Ghostable? model)

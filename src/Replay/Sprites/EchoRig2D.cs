@@ -37,7 +37,8 @@ public sealed class EchoRig2D : GhostRig<EchoRig2D, GhostDataHandler2D, GhostRec
 
     private protected override GhostReplayContainer2D? Find(string id) => Loaded.Find(replay => replay.uniqueID == id);
 
-    private protected override void Finish(GhostReplayContainer2D replay) => GhostReplayHandler2D.Finished(Loaded.IndexOf(replay));
+    private protected override void Finish(GhostReplayContainer2D replay) =>
+        GhostReplayHandler2D.Finished(Loaded.IndexOf(replay));
 }
 
 /// <summary>A marker type with no members.</summary>

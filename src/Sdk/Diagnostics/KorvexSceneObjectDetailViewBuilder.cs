@@ -56,8 +56,7 @@ public sealed class KorvexSceneObjectDetailViewBuilder : SceneObjectDetailView
 
     private static ConsoleNode EditorOf(Component component, FieldEntry field)
     {
-        if (field.Type == typeof(bool))
-            return new CheckboxNode(field.Name, field.Value.Equals("true", StringComparison.OrdinalIgnoreCase), on => Set($"{on}"));
+        if (field.Type == typeof(bool)) return new CheckboxNode(field.Name, bool.Parse(field.Value), on => Set($"{on}"));
 
         bool isNumeric = NumericTypes.Contains(field.Type);
         return isNumeric || field.Type == typeof(string)
@@ -80,7 +79,8 @@ public sealed class KorvexSceneObjectDetailViewBuilder : SceneObjectDetailView
         Add("Public Static Methods", "public static ", BindingFlags.Public | BindingFlags.Static);
         Add("Non-Public Static Methods", "static ", BindingFlags.NonPublic | BindingFlags.Static);
 
-        void Add(string title, string prefix, BindingFlags flags) => DisplayMethods(parent.AddCategory(title), o, t, prefix, flags);
+        void Add(string title, string prefix, BindingFlags flags) =>
+            DisplayMethods(parent.AddCategory(title), o, t, prefix, flags);
     }
 
     private static void DisplayMethods(CategoryNode parent, object o, Type t, string prefix, BindingFlags flags)

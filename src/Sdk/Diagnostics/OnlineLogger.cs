@@ -56,7 +56,7 @@ public sealed class OnlineLogger : Singleton<OnlineLogger>
     {
     }
 
-    /// <summary>Makes a request of the first 1/<paramref name="divider"/> of an update's entries and answers their count.</summary>
+    /// <summary>Makes a request of the first 1/<paramref name="divider"/> of an update's entries; answers how many.</summary>
     public static int SplitRequest(JSONObject request, int divider, out JSONObject part)
     {
         var logs = LogsOfUpdate(request);

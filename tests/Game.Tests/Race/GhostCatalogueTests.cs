@@ -54,13 +54,15 @@ public sealed class GhostCatalogueTests
     {
         using var game = AtMenu();
         List<GhostSave> all = [Ghost(0), Ghost(1), Ghost(2), Ghost(3)];
-        Manager.saver.saves = Enumerable.Range(0, 99).ToDictionary(level => level, _ => GhostDifficulties.Filed.ToDictionary(d => d, _ => all));
+        Manager.saver.saves = Enumerable.Range(0, 99)
+            .ToDictionary(level => level, _ => GhostDifficulties.Filed.ToDictionary(d => d, _ => all));
         Assert.Equal((true, "Valid !"), (Manager.CheckIfValidGhostsRecorded(), Manager.notValidGhostsRecordedText));
 
         Manager.saver.saves[0] = new() { [Beginner] = all, [Amateur] = all[1..3], [Pro] = all };
         Assert.True(Manager.CheckIfValidGhostsRecordedFalse());
         Assert.Equal(
-            "Level 0:\n|--> Amateur:\n       |---> Spawn Point0: Missing\n       |---> Spawn Point3: Missing\n|-->Good: Missing\n",
+            "Level 0:\n|--> Amateur:\n       |---> Spawn Point0: Missing\n"
+            + "       |---> Spawn Point3: Missing\n|-->Good: Missing\n",
             Manager.notValidGhostsRecordedText);
 
         Manager.saver.saves.Remove(0);
@@ -71,8 +73,9 @@ public sealed class GhostCatalogueTests
     [Fact]
     public void Authored_weights_are_completed()
     {
-        using var app = TestApp.WithScene(
-            """[ { "components": { "RaceGhostsManager": { "difficultiesWeightList": [ { "Good": -2, "Pro": 0, "Any": 5 } ] } } } ]""");
+        using var app = TestApp.WithScene("""
+            [ { "components": { "RaceGhostsManager": { "difficultiesWeightList": [ { "Good": -2, "Pro": 0, "Any": 5 } ] } } } ]
+            """);
 
         Assert.Equal(new() { [Beginner] = 1, [Amateur] = 1, [Good] = 1, [Pro] = 0 }, Manager.difficultiesWeightList[0]);
     }

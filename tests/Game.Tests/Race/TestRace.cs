@@ -17,7 +17,8 @@ internal static class TestRace
     public static TestGame AtMenu(TestHost? host = null)
     {
         host ??= new TestHost();
-        host.Files["shipped/" + File] = $$"""[{ "good": "{{Convert.ToBase64String(StandingGhost())}}", "damaged": "AXL/////" }]""";
+        host.Files["shipped/" + File] =
+            $$"""[{ "good": "{{Convert.ToBase64String(StandingGhost())}}", "damaged": "AXL/////" }]""";
         var game = TestGame.AtMenu(level: 6, host);
         Manager.saver.forceLevelRace = true;
         return game;

@@ -1,3 +1,5 @@
+using static Vinehop.UIApplicationShortcutIconType;
+
 namespace Vinehop.Game.Tests.Shortcuts;
 
 public sealed class ShortcutJsonTests
@@ -9,7 +11,7 @@ public sealed class ShortcutJsonTests
         {
             shortcuts =
             [
-                new() { type = "Go", icon = UIApplicationShortcutIconType.UIApplicationShortcutIconTypeUpdate, title = "a/\"b\"\\é" },
+                new() { type = "Go", icon = UIApplicationShortcutIconTypeUpdate, title = "a/\"b\"\\é" },
                 new() { subtitle = "\b\t\n\f\r\v" },
             ],
         };

@@ -36,7 +36,7 @@ public sealed class GameCommandTests
         Run(game, "Unlock all skins");
 
         Assert.All(skins, skin => Assert.True(skin.product.IsOwned));
-        Assert.Equal(locked, game.Lines(LogLevel.Info).Count(line => line.StartsWith("Unlocked skin: ", StringComparison.Ordinal)));
+        Assert.Equal(locked, game.Lines(LogLevel.Info).Count(line => line.Contains("Unlocked skin: ")));
     }
 
     [Fact]

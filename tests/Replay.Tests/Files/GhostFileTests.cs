@@ -51,7 +51,8 @@ public sealed class GhostFileTests : IDisposable
         Assert.Equal(new(new(1, 2, 0), Vector3.One, Vector3.Zero, false, true, true, "a"), entry.ghostMovements[0]);
         Assert.Equal(new(new(-3, 2, 0), new(2, 2, 1), Vector3.Zero, true, false, false, "b"), entry.ghostMovements[0.5f]);
         Assert.Same(entry.ghostObject, Assert.Single(EchoRig2D.ghostParent!.Children, EntityExtensions.Exists).SceneObject);
-        Assert.Equal(("Ghost2D - f", false, "m"), (entry.ghostObject!.Name, entry.ghostObject.ActiveSelf, entry.mySprite!.Material!.Name));
+        Assert.Equal(("Ghost2D - f", false), (entry.ghostObject!.Name, entry.ghostObject.ActiveSelf));
+        Assert.Equal("m", entry.mySprite!.Material!.Name);
         Assert.False(GhostDataHandler2D.IsCached("file"));
     }
 
@@ -60,7 +61,9 @@ public sealed class GhostFileTests : IDisposable
     {
         app.Rig2D.receiveReplay("file", GhostApp.Hex(SpriteFile.Replace("0000003F 00 ", "00000000 00 ")));
 
-        Assert.Equal("b", Assert.Single(GhostDataHandler2D.LoadGhost("file").replayCollection[0].ghostMovements).Value.spriteName);
+        var samples = GhostDataHandler2D.LoadGhost("file").replayCollection[0].ghostMovements;
+
+        Assert.Equal("b", Assert.Single(samples).Value.spriteName);
     }
 
     [Fact]
@@ -81,7 +84,8 @@ public sealed class GhostFileTests : IDisposable
     {
         GhostDataHandler2D.SaveGhost("file", new() { name = new string('é', 100) });
 
-        Assert.Equal(GhostApp.Hex($"C801 {string.Concat(Enumerable.Repeat("C3A9", 100))} 00000000"), app.Rig2D.shareReplay("file"));
+        string name = string.Concat(Enumerable.Repeat("C3A9", 100));
+        Assert.Equal(GhostApp.Hex($"C801 {name} 00000000"), app.Rig2D.shareReplay("file"));
         Assert.Equal(0, GhostDataHandler2D.LoadGhost("file").GetDuration());
         Assert.Throws<InvalidOperationException>(() => app.Rig2D.loadReplay("file"));
     }

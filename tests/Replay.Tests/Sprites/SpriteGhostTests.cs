@@ -23,7 +23,8 @@ public sealed class SpriteGhostTests : IDisposable
         app.Actor.SceneObject.Destroy();
         app.Steps(6);
 
-        Assert.Equal(milliseconds, recording.recordCollection[1].ghostMovements.Keys.Select(time => (int)MathF.Round(time * 1000)));
+        var times = recording.recordCollection[1].ghostMovements.Keys;
+        Assert.Equal(milliseconds, times.Select(time => (int)MathF.Round(time * 1000)));
     }
 
     [Fact]

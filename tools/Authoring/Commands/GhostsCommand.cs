@@ -10,16 +10,20 @@ internal static class GhostsCommand
 
     public static Command Create()
     {
-        var fix = new Command("fix", "Moves ghosts from files of their own into their level's file, for every level but the first.");
+        var fix = new Command("fix", "Converts the ghosts of every level but the first.");
         fix.SetAction(_ => EditCatalogue(saver => saver.FixData()));
 
-        var command = new Command("ghosts", "Records every race opponent again. Run it after changing a race level or the physics.")
+        var command = new Command("ghosts", "Records every race opponent again. Run it after changing race levels or physics.")
         {
             fix,
-            ForOneGhost("convert", "Moves one ghost into its level's file.", (level, _, save) => save.ConvertToNexFormatPromise(level)),
-            ForOneGhost("compare", "Tells whether a converted ghost equals its old file.", (_, _, save) => save.CheckNewData()),
-            ForOneGhost("revert", "Points a converted ghost at its old file again.", (_, _, save) => Promise.Resolved().Then(save.changePath)),
-            ForOneGhost("delete", "Removes a ghost and its bytes.", (_, list, save) => save.DeleteStreamingAsset().Then(() => list.Remove(save))),
+            ForOneGhost("convert", "Moves one ghost into its level's file.",
+                (level, _, save) => save.ConvertToNexFormatPromise(level)),
+            ForOneGhost("compare", "Tells whether a converted ghost equals its old file.",
+                (_, _, save) => save.CheckNewData()),
+            ForOneGhost("revert", "Points a converted ghost at its old file again.",
+                (_, _, save) => Promise.Resolved().Then(save.changePath)),
+            ForOneGhost("delete", "Removes a ghost and its bytes.",
+                (_, list, save) => save.DeleteStreamingAsset().Then(() => list.Remove(save))),
         };
         command.SetAction(_ => RecordAll());
         return command;
@@ -32,7 +36,8 @@ internal static class GhostsCommand
         command.SetAction(given => EditCatalogue(saver =>
         {
             string wanted = given.GetRequiredValue(name);
-            return GhostCatalogue.Entries(saver).Where(entry => entry.Save.name == wanted).ToList() is [var (level, list, save), ..]
+            var found = GhostCatalogue.Entries(saver).Where(entry => entry.Save.name == wanted).ToList();
+            return found is [var (level, list, save), ..]
                 ? edit(level, list, save)
                 : throw new ContentException($"No ghost is called \"{wanted}\".");
         }));
@@ -63,10 +68,12 @@ internal static class GhostsCommand
         foreach (var (_, _, old) in GhostCatalogue.Entries(Race.saver)) StreamingAssets.RemoveFile(old.path);
         Race.saver.saves = runs.Zip(saves).GroupBy(ghost => ghost.First.Level).ToDictionary(
             level => level.Key,
-            level => level.GroupBy(ghost => ghost.First.Difficulty, ghost => ghost.Second).ToDictionary(each => each.Key, Enumerable.ToList));
+            level => level.GroupBy(ghost => ghost.First.Difficulty, ghost => ghost.Second)
+                .ToDictionary(each => each.Key, Enumerable.ToList));
 
         foreach (var (level, _, save) in GhostCatalogue.Entries(Race.saver)) MoveToLevelFile(game, level, save);
-        foreach (int level in Race.saver.saves.Keys) Directory.Delete(Path.Combine(ShippedFiles.Root, "Ghosts", $"{level}"), recursive: true);
+        foreach (int level in Race.saver.saves.Keys)
+            Directory.Delete(Path.Combine(ShippedFiles.Root, "Ghosts", $"{level}"), recursive: true);
         GhostCatalogue.Write(Race.saver);
         return Report();
     }
@@ -77,16 +84,22 @@ internal static class GhostsCommand
         string[] skins;
         using (new HeadlessGame())
         {
-            levels = [.. Enumerable.Range(0, GameManager.Instance.modeManager.unlockModes[GameMode.Race].patternSpawner.LevelCount)];
+            var mode = GameManager.Instance.modeManager.unlockModes[GameMode.Race];
+            levels = [.. Enumerable.Range(0, mode.patternSpawner.LevelCount)];
             spawnPoints = [.. Race.SpawnPoints];
             skins = [.. Figure.Ids.Except([Skin.DefaultId])];
         }
 
         float[] pars = Workers.Run("Pars", levels, GhostRun.ParOf);
-        var wanted = from level in levels from difficulty in GhostDifficulties.Filed from point in spawnPoints select (level, difficulty, point);
+        var wanted =
+            from level in levels
+            from difficulty in GhostDifficulties.Filed
+            from point in spawnPoints
+            select (level, difficulty, point);
 
-        // Taken in turn, so that no two opponents of one race look alike.
-        return [.. wanted.Select((run, i) => new GhostRun(run.level, run.point, run.difficulty, skins[i % skins.Length], pars[run.level], i + 1))];
+        // Skins are taken in turn, so that no two opponents of one race look alike.
+        return [.. wanted.Select((run, i) =>
+            new GhostRun(run.level, run.point, run.difficulty, skins[i % skins.Length], pars[run.level], i + 1))];
     }
 
     private static void MoveToLevelFile(HeadlessGame game, int level, GhostSave save)

@@ -17,7 +17,8 @@ internal static class GhostCatalogue
             Block(3, $"\"{ghosts.Key}\": [", "]", ghosts.Value.Select(save => Indent(4) + Line(save))))));
         File.WriteAllText(
             Path.Combine(HeadlessGame.Content.Root, saver.Path!),
-            "// Written by the authoring tool's \"ghosts\" command.\n" + Block(0, "{", "}\n", [Block(1, "\"saves\": {", "}", levels)]));
+            "// Written by the authoring tool's \"ghosts\" command.\n"
+            + Block(0, "{", "}\n", [Block(1, "\"saves\": {", "}", levels)]));
     }
 
     private static string Indent(int depth) => new(' ', 2 * depth);
@@ -26,7 +27,8 @@ internal static class GhostCatalogue
         $"{Indent(depth)}{open}\n{string.Join(",\n", items)}\n{Indent(depth)}{close}";
 
     private static string Line(GhostSave save) =>
-        $"{{ \"name\": {Quoted(save.name)}, \"spawnPoint\": {save.spawnPoint}, \"skin\": {{ \"name\": {Quoted(save.skin.name)} }}, "
+        $"{{ \"name\": {Quoted(save.name)}, \"spawnPoint\": {save.spawnPoint}, "
+        + $"\"skin\": {{ \"name\": {Quoted(save.skin.name)} }}, "
         + $"\"duration\": {save.duration:0.00}, \"path\": {Quoted(save.path)}"
         + (string.IsNullOrEmpty(save.oldPath) ? " }" : $", \"oldPath\": {Quoted(save.oldPath)} }}");
 

@@ -15,7 +15,7 @@ public class SceneObjectSearchView : ConsoleView
         Root.Add(new InputNode("Name", query, isNumeric: false, Search));
 
         var found = Scenes.FindAll<Transform>(includeInactive: true).Where(Matches).OrderBy(Rank).ToList();
-        var results = Root.AddCategory(found.Count > MostResults ? $"First {MostResults} of {found.Count}" : $"{found.Count} found");
+        var results = Root.AddCategory($"{found.Count} found" + (found.Count > MostResults ? $", {MostResults} shown" : ""));
         foreach (var transform in found.Take(MostResults))
             results.Add(new ButtonNode(Describe(transform), OnSelectSceneObject) { Data = transform.SceneObject });
     }

@@ -13,8 +13,8 @@ internal sealed class PlayerCamera
 
     public static PlayerCamera Shared => App.State<PlayerCamera>();
 
-    /// <summary>Null until the first figure has been made; the other values are taken at that moment.</summary>
-    public FollowCamera? Follow { get; private set; }
+    /// <summary>Null until the scene's first figure has been made; the other values are taken at that moment.</summary>
+    public FollowCamera? Follow { get => field.OrNull(); private set; }
 
     public float InitialZoom { get; private set; }
 

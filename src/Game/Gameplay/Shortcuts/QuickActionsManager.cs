@@ -3,7 +3,7 @@ using static Vinehop.LevelsManager;
 
 namespace Vinehop;
 
-/// <summary>Offers the launcher a shortcut into each mode that can be played, and starts the one the app was opened with.</summary>
+/// <summary>Offers the launcher a shortcut into each playable mode, and starts the one the app was opened with.</summary>
 public sealed class QuickActionsManager : OrvelSingleton<QuickActionsManager>
 {
     private const string NormalType = "StartNextLevel";
