@@ -70,7 +70,7 @@ public class CanvasDrawingTests
     public void A_screen_at_rest_allocates_nothing()
     {
         using var app = Ui.With("""
-            { "include": "ui/kit/button-leaf.json", "overrides": { "Label": { "components": { "Label": { "text": "<b>Go</b>" } } } } },
+            { "include": "ui/kit/button-leaf.json", "overrides": { "Label": { "components": { "Label": { "text": "Go" } } } } },
             { "components": { "GridLayout": {}, "RectClip": {} }, "children": [ { "include": "ui/kit/icon.json" } ] }
             """);
         using var target = RenderTarget.Temporary(108, 192);

@@ -30,7 +30,10 @@ public class LayoutTests
     public void Wrapped_text_takes_as_many_lines_as_it_needs(string text, int lines)
     {
         using var app = Ui.With("""
-            { "name": "Label", "rect": { "size": 300 }, "components": { "Label": { "fontSize": 40, "lineHeight": 1, "wrap": true } } }
+            {
+              "name": "Label", "rect": { "size": 300 },
+              "components": { "Label": { "fontSize": 40, "lineHeight": 1, "wrap": true } }
+            }
             """);
         var label = Ui.Get<Label>("Label");
         label.Text = text;

@@ -51,7 +51,10 @@ public class PointerTests
     public void A_graphic_under_a_button_clicks_it_and_is_hit_first()
     {
         using var app = Start("""
-            { "name": "Button", "components": { "Button": {} }, "children": [ { "name": "Icon", "components": { "Image": {} } } ] }
+            {
+              "name": "Button", "components": { "Button": {} },
+              "children": [ { "name": "Icon", "components": { "Image": {} } } ]
+            }
             """);
         List<SceneObject> hits = [];
         EventSystem.Current.Raycast(Ui.Middle, hits);

@@ -10,7 +10,8 @@ public sealed class ScrollTests : IDisposable
             {
               "name": "List", "components": { "ScrollView": { "content": "./Rows" } },
               "children": [ {
-                "name": "Rows", "rect": { "anchor": [0.5, 1], "pivot": [0.5, 1], "size": [800, 1000] }, "components": { "Button": {} }
+                "name": "Rows", "rect": { "anchor": [0.5, 1], "pivot": [0.5, 1], "size": [800, 1000] },
+                "components": { "Button": {} }
               } ]
             },
             { "name": "Second" },

@@ -18,7 +18,8 @@ internal static class Ui
         return app;
     }
 
-    public static T Get<T>(string name) where T : Component => Scenes.FindAll<T>(includeInactive: true).Single(found => found.Name == name);
+    public static T Get<T>(string name) where T : Component =>
+        Scenes.FindAll<T>(includeInactive: true).Single(found => found.Name == name);
 
     /// <summary>The colour drawn at an offset from the middle of the screen.</summary>
     public static Color Pixel(float x = 0, float y = 0)

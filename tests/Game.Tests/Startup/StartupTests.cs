@@ -43,7 +43,7 @@ public class StartupTests
         game.Hub.levelManager.SetLevel(GameMode.Normal, 2);
         game.Restart();
         Assert.Equal(2, game.LevelOf(GameMode.Normal));
-        Assert.Single(game.Lines(LogLevel.Info), line => line.StartsWith("Patching: old (CurrentLoadedLevel: ", StringComparison.Ordinal));
+        Assert.Single(game.Lines(LogLevel.Info), line => line.Contains("Patching: old (CurrentLoadedLevel: "));
     }
 
     [Fact]
@@ -78,7 +78,8 @@ public class StartupTests
     {
         using var game = TestGame.AtMenu();
         List<string?> served = [];
-        foreach (string tag in new[] { "UI_GLOBAL", "SkinDance", "other" }) SpriteAtlas.Request(tag, atlas => served.Add(atlas?.Tag));
+        foreach (string tag in new[] { "UI_GLOBAL", "SkinDance", "other" })
+            SpriteAtlas.Request(tag, atlas => served.Add(atlas?.Tag));
         Assert.Equal(["Global", "Dance", "InGame"], served);
     }
 

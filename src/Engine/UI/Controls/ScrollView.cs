@@ -33,7 +33,8 @@ public class ScrollView : RectClip
         }
     }
 
-    public virtual float MaxOffset => Math.Max(0, IsHorizontal ? Content.Rect.Width - Rect.Width : Content.Rect.Height - Rect.Height);
+    public virtual float MaxOffset =>
+        Math.Max(0, IsHorizontal ? Content.Rect.Width - Rect.Width : Content.Rect.Height - Rect.Height);
 
     internal virtual bool IsHorizontal => Horizontal;
 
@@ -87,6 +88,7 @@ public class ScrollView : RectClip
     private void MoveTo(float value)
     {
         offset = value;
-        Content.AnchoredPosition = IsHorizontal ? Content.AnchoredPosition with { X = -value } : Content.AnchoredPosition with { Y = value };
+        var position = Content.AnchoredPosition;
+        Content.AnchoredPosition = IsHorizontal ? position with { X = -value } : position with { Y = value };
     }
 }

@@ -38,8 +38,8 @@ public sealed class Image : Graphic
     {
         if (Sprite != null) return;
 
-        var reach = new Vector2(BackingWidth);
-        var around = Rect.FromCorners(Vector2.Min(rect.Min, shadowRect.Min) - reach, Vector2.Max(rect.Max, shadowRect.Max) + reach);
+        var both = Rect.FromCorners(Vector2.Min(rect.Min, shadowRect.Min), Vector2.Max(rect.Max, shadowRect.Max));
+        var around = Rect.Around(both.Center, both.Size + new Vector2(2 * BackingWidth));
         DrawRounded(painter, around, RadiusIn(rect) + BackingWidth, color);
     }
 
@@ -58,7 +58,8 @@ public sealed class Image : Graphic
     {
         // A filling bar starts as its two round ends, so that it keeps its shape all the way.
         float radius = RadiusIn(rect);
-        if (FillAmount > 0) DrawRounded(painter, rect with { Width = float.Lerp(2 * radius, rect.Width, FillAmount) }, radius, color);
+        var filled = rect with { Width = float.Lerp(2 * radius, rect.Width, FillAmount) };
+        if (FillAmount > 0) DrawRounded(painter, filled, radius, color);
     }
 
     private void DrawSprite(Painter painter, Sprite sprite, Rect rect, Color color, Material? material)

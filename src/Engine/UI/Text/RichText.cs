@@ -14,7 +14,8 @@ internal static class RichText
         var style = plain;
         while (!text.IsEmpty)
         {
-            if (readTags && text[0] == '<' && text.IndexOf('>') is > 0 and int end && Apply(text[1..end], style, plain) is { } next)
+            int end = readTags && text[0] == '<' ? text.IndexOf('>') : -1;
+            if (end > 0 && Apply(text[1..end], style, plain) is { } next)
             {
                 style = next;
                 text = text[(end + 1)..];

@@ -115,7 +115,8 @@ internal sealed class TextLayout : IDisposable
         foreach (var line in lines)
         {
             float height = line.FontSize * request.LineHeight;
-            var pen = new SKPoint((request.Box.X - line.Width) * column / 2, top + (height + line.FontSize * Typeface.CapHeight) / 2);
+            float baseline = top + (height + line.FontSize * Typeface.CapHeight) / 2;
+            var pen = new SKPoint((request.Box.X - line.Width) * column / 2, baseline);
             for (int start = line.Start; start < line.End;)
                 start = PlaceRun(start, line.End, ref pen);
             top += height;

@@ -26,8 +26,8 @@ public sealed class TextMesh : Renderer
         get
         {
             layout.Update(new TextRequest(
-                Text, Vector2.Zero, FontSize, new TextStyle(Bold: true), ReadTags: false, Wrap: false, ShrinkToFit: false, LineHeight,
-                TextAlignment.Center));
+                Text, Vector2.Zero, FontSize, new TextStyle(Bold: true), ReadTags: false, Wrap: false, ShrinkToFit: false,
+                LineHeight, TextAlignment.Center));
             return layout;
         }
     }

@@ -4,7 +4,7 @@ using Korvex.Services.MetaGame.Shop;
 
 namespace Vinehop;
 
-/// <summary>The loading screen: starts the services, waits a bounded time for them, migrates old saves and opens the menu.</summary>
+/// <summary>The loading screen: starts the services, waits a while for them, migrates old saves and opens the menu.</summary>
 public sealed class SplashManager : Component
 {
     /// <summary>Seconds of game time for which the screen shows at least.</summary>

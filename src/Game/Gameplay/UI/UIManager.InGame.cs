@@ -27,7 +27,7 @@ public sealed partial class UIManager
     /// <summary>The distance that fills the bar.</summary>
     private float posDiff;
 
-    /// <summary>Empties the bar and, with <paramref name="resetVars"/>, measures it against the present figure and level.</summary>
+    /// <summary>Empties the bar and, with <paramref name="resetVars"/>, measures it against the present level.</summary>
     public void ResetProgressBar(bool resetVars = false)
     {
         progressBar.FillAmount = 0;

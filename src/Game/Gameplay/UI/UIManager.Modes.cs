@@ -23,7 +23,8 @@ public sealed partial class UIManager
     private ModeButton ChallengeButton =>
         new(Challenge, ChallengeModeLocked, ChallengeLockedLevelText, ChallengeModeNewImg, ChallengeModeUnlockAnimator.OrNull());
 
-    private ModeButton RaceButton => new(Race, RaceModeLocked, RaceLockedLevelText, RaceModeNewImg, RaceModeUnlockAnimator.OrNull());
+    private ModeButton RaceButton =>
+        new(Race, RaceModeLocked, RaceLockedLevelText, RaceModeNewImg, RaceModeUnlockAnimator.OrNull());
 
     public void UpdateChallengeUI()
     {
@@ -73,7 +74,8 @@ public sealed partial class UIManager
     public void MarkRaceUnlocked() => RaceButton.PlayUnlock();
 
     /// <summary>What the Challenge and Race buttons have in common.</summary>
-    private readonly record struct ModeButton(ModeEnabler Mode, SceneObject Lock, Label LockText, SceneObject Badge, Animator? Unlock)
+    private readonly record struct ModeButton(
+        ModeEnabler Mode, SceneObject Lock, Label LockText, SceneObject Badge, Animator? Unlock)
     {
         public void SetLocked(bool locked)
         {

@@ -26,7 +26,7 @@ public sealed partial class UIManager
 
     private int shownMedals;
 
-    /// <summary>Sends medals flying to the counter, counts it up from <paramref name="total"/> and then runs the action.</summary>
+    /// <summary>Sends medals flying to the counter, counts it up from <paramref name="total"/> and runs the action.</summary>
     public void CollectMedals(Transform source, int total, int earned, Action counted)
     {
         if (raceEndGameHolder.IsActive) collectedMoneyAnimator.Animate(source.Position, nbMedalsImage.Transform.Position, earned);

@@ -1,6 +1,6 @@
 namespace Vinehop;
 
-/// <summary>As the end screen closes, moves on to the colours that the new level calls for and frees the dancers' skins.</summary>
+/// <summary>As the end screen closes, moves on to the new level's colours and frees the dancers' skins.</summary>
 public sealed class EndGameUIBehavior : Component
 {
     protected override void OnDisable()

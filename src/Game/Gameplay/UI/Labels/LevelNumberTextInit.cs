@@ -42,7 +42,7 @@ public sealed class LevelNumberTextInit : Component
                 ShowLevel("Challenge ", LevelOf(GameMode.Challenge), Hub.levelManager.nbChallengeLevels);
                 break;
             case Progress.Medals:
-                Hub.achievementManager.GetNbMedals().Then(medals => Show($"{medals}{(addPrefix ? " Medals" : "")}"), _ => Show(""));
+                Hub.achievementManager.GetNbMedals().Then(ShowMedals, _ => Show(""));
                 break;
             default:
                 Show("");
@@ -56,6 +56,8 @@ public sealed class LevelNumberTextInit : Component
 
     private void ShowLevel(string prefix, int level, int target) =>
         Show($"{(addPrefix ? prefix : "")}{level}{(addTargetLevel ? $" / {target}" : "")}");
+
+    private void ShowMedals(int medals) => Show(addPrefix ? $"{medals} Medals" : $"{medals}");
 
     private void Show(string text) => GetComponent<Label>()?.Text = text;
 }

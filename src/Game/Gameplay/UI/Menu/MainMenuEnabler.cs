@@ -1,6 +1,6 @@
 namespace Vinehop;
 
-/// <summary>Each time the main menu is shown, returns to the Normal mode and its colours and refreshes the mode buttons.</summary>
+/// <summary>As the main menu opens, returns to the Normal mode and its colours and refreshes the mode buttons.</summary>
 public sealed class MainMenuEnabler : Component
 {
     protected override void OnEnable()
