@@ -1,6 +1,6 @@
 namespace Vinehop.Engine;
 
-/// <summary>A state machine for an <see cref="Animator"/>: named states, each with a clip, and the transitions between them.</summary>
+/// <summary>A state machine for an <see cref="Animator"/>: named states with their clips, and transitions.</summary>
 public class AnimatorController : Asset, ICustomContent
 {
     /// <summary>The first state is the one in which an animator starts.</summary>

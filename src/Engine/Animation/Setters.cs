@@ -35,7 +35,8 @@ internal static class Setters
         var instance = Expression.Parameter(typeof(Component));
         var value = Expression.Parameter(typeof(T));
         var assignment = Expression.Assign(Expression.PropertyOrField(Expression.Convert(instance, owner), name), value);
-        var compiled = new Lazy<Action<Component, T>>(Expression.Lambda<Action<Component, T>>(assignment, instance, value).Compile);
+        var setter = Expression.Lambda<Action<Component, T>>(assignment, instance, value);
+        var compiled = new Lazy<Action<Component, T>>(setter.Compile);
 
         return target => target.Components.Prepend(target.Transform).FirstOrDefault(owner.IsInstanceOfType) is { } component
             ? newValue => compiled.Value(component, newValue)

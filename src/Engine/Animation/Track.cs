@@ -15,8 +15,8 @@ internal abstract class Track(string path)
 internal readonly record struct TrackKey<T>(float Time, T Value, Ease Ease = Ease.Linear);
 
 /// <param name="blend">Null for values that jump from key to key.</param>
-internal sealed class Track<T>(string path, TrackKey<T>[] keys, Func<T, T, float, T>? blend, Func<SceneObject, Action<T>?> findSetter)
-    : Track(path)
+internal sealed class Track<T>(
+    string path, TrackKey<T>[] keys, Func<T, T, float, T>? blend, Func<SceneObject, Action<T>?> findSetter) : Track(path)
 {
     public override float Length => keys[^1].Time;
 

@@ -26,7 +26,8 @@ internal sealed class TrackReader(ContentNode node, ContentReader reader)
         if (dot < 0) throw property.Error("expected position, scale, rotation, active, color, alpha, sprite or Component.Member");
 
         var owner = ContentReader.TypeNamed(property.Text[..dot], typeof(Component), property);
-        var member = AuthoredMember.Find(owner, property.Text[(dot + 1)..]) ?? throw property.Error($"{owner.Name} has no such field");
+        var member = AuthoredMember.Find(owner, property.Text[(dot + 1)..])
+            ?? throw property.Error($"{owner.Name} has no such field");
 
         Track? IfOfType<T>(Func<T, T, float, T>? blend) =>
             member.Type == typeof(T) ? Keyed(blend, Setters.Member<T>(owner, member.Name)) : null;

@@ -60,7 +60,8 @@ public static class Assets
         .SelectMany(generator => generator.Paths)
         .Where(path => path.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal)));
 
-    private static IAssetGenerator? GeneratorOf(string path) => Shared.Generators.Find(generator => generator.Paths.Contains(path));
+    private static IAssetGenerator? GeneratorOf(string path) =>
+        Shared.Generators.Find(generator => generator.Paths.Contains(path));
 
     private static Asset Generate(Type type, string path)
     {

@@ -44,7 +44,8 @@ public sealed partial class ShopManager : Component
     /// <summary>Rebuilds the list and selects the saved skin, or the default one when that cannot be worn.</summary>
     public void UpdateSkins(Action? continuation = null)
     {
-        List<Skin> rebuilt = [.. (category?.Products.Values.Where(product => product.Released) ?? []).Select(product => new Skin(product))];
+        var released = category?.Products.Values.Where(product => product.Released) ?? [];
+        List<Skin> rebuilt = [.. released.Select(product => new Skin(product))];
         ShopController.GetCategoryActivated(CategoryId).Done(Adopt, _ => Adopt(null));
 
         void Adopt(ShopProduct? saved)

@@ -6,7 +6,7 @@ namespace Vinehop;
 
 public sealed partial class Skin
 {
-    /// <summary>Makes this the selected skin and saves the choice. The promise is rejected for a skin that is not owned.</summary>
+    /// <summary>Makes this the selected skin and saves the choice. A skin that is not owned is refused.</summary>
     public Promise<bool> Select()
     {
         var done = new Promise<bool>();
@@ -48,5 +48,6 @@ public sealed partial class Skin
     }
 
     /// <summary>Calls <paramref name="continuation"/> as soon as the skin has a look, at once if it has.</summary>
-    public void WaitForInit(Action continuation) => Extensions.Wait(GameManager.Instance, () => scriptable is not null, continuation);
+    public void WaitForInit(Action continuation) =>
+        Extensions.Wait(GameManager.Instance, () => scriptable is not null, continuation);
 }

@@ -35,7 +35,9 @@ public sealed partial class Skin : IComparable<Skin>
     {
         scriptable = Shop.SkinScriptables.Find(look => look.name.Equals(name, StringComparison.OrdinalIgnoreCase));
         GetImage();
-        product.GetAchievementThreshold().Then(threshold => { achievement = threshold; }).Finally(() => achievementFetched = true);
+        product.GetAchievementThreshold()
+            .Then(threshold => { achievement = threshold; })
+            .Finally(() => achievementFetched = true);
     }
 
     public bool IsReady() => scriptable is not null && achievementFetched;

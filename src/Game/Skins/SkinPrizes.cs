@@ -12,7 +12,8 @@ public static class SkinPrizes
         foreach (var product in products) product.AddQuantity(1, CURRENCY.NONE).Done(_ => Announce(product));
 
         var shop = GameManager.Instance.shopManager;
-        SkinPopupManager.Instance?.ShowUnlocks([.. products.Select(product => shop.GetSkinWithId(product.ProductId)).OfType<Skin>()]);
+        var skins = products.Select(product => shop.GetSkinWithId(product.ProductId)).OfType<Skin>();
+        SkinPopupManager.Instance?.ShowUnlocks([.. skins]);
     }
 
     /// <summary>Gives the player the premium skins, without a popup. The claim is refused once they are all owned.</summary>

@@ -26,8 +26,9 @@ public sealed class FigurePainter
     public static Sprite Frame(string name, Figure figure, Pose pose)
     {
         const float size = 2 * FrameExtent / UnitsPerPixel;
-        return Sprite.FromSvg(
-            name, new Vector2(size), new Vector2(0.5f), () => new FigurePainter(figure, pose).Paint().ToSvg(default, FrameExtent, size));
+        return Sprite.FromSvg(name, new Vector2(size), pivot: new Vector2(0.5f), WriteSvg);
+
+        string WriteSvg() => new FigurePainter(figure, pose).Paint().ToSvg(Vector2.Zero, FrameExtent, size);
     }
 
     /// <summary>The figure cropped closely to a square of so many pixels, for an icon.</summary>
@@ -110,7 +111,8 @@ public sealed class FigurePainter
     private XElement? Foot(Vector3 foot, float angle, int direction)
     {
         var size = figure.LimbWidth / 2;
-        var shapes = figure.Part("foot") ?? Sketch.Shapes($"""<ellipse cx="6" rx="{size + 10}" ry="{size + 2}" fill="{figure.Feet}"/>""");
+        var shapes = figure.Part("foot")
+            ?? Sketch.Shapes($"""<ellipse cx="6" rx="{size + 10}" ry="{size + 2}" fill="{figure.Feet}"/>""");
         return Sketch.Placed(shapes, End(foot), angle, direction);
     }
 

@@ -27,7 +27,8 @@ internal sealed class SkinAssets : IAssetGenerator
     // Recorded ghosts store these names, and they are the same for every figure.
     private static string SpriteName(string move, int frame) => $"{move.ToLowerInvariant()}{frame}";
 
-    private static string SpritePath(string id, string move, int frame) => $"resources/EchoKit/{id}/Sprites/{SpriteName(move, frame)}";
+    private static string SpritePath(string id, string move, int frame) =>
+        $"resources/EchoKit/{id}/Sprites/{SpriteName(move, frame)}";
 
     private static Sprite Paint(Figure figure, string name, Move move, int frame) =>
         FigurePainter.Frame(SpriteName(name, frame), figure, move.PoseAt(frame));

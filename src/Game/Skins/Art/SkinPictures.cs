@@ -8,7 +8,8 @@ public static class SkinPictures
     private const int IconSize = 384;
     private const int DanceSamples = 4;
 
-    private static readonly Color[] backdrops = [.. new[] { "#1fb5a8", "#3d8fe8", "#8a63e0", "#e8608a", "#f0a030" }.Select(Color.Parse)];
+    private static readonly Color[] backdrops =
+        [.. new[] { "#1fb5a8", "#3d8fe8", "#8a63e0", "#e8608a", "#f0a030" }.Select(Color.Parse)];
 
     /// <summary>The address that a skin's catalogue row gives for its icon. Only its shipped record is ever read.</summary>
     public static string IconUrl(string id) => $"https://media.vinehop.invalid/skins/{id}.png";
