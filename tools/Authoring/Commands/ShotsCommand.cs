@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vinehop.Skins.Art;
 
 namespace Vinehop.Authoring;
 
@@ -7,7 +8,7 @@ internal static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go" };
-        var command = new Command("shots", "Saves an overview of each level.") { folder };
+        var command = new Command("shots", "Saves an overview of each level and a sheet of all skins.") { folder };
         command.SetAction(given => Run(given.GetRequiredValue(folder)));
         return command;
     }
@@ -15,6 +16,9 @@ internal static class ShotsCommand
     private static void Run(DirectoryInfo folder)
     {
         folder.Create();
+        using (new HeadlessGame())
+            File.WriteAllBytes(Path.Combine(folder.FullName, "skins.png"), SkinPictures.ContactSheet().EncodePng());
+
         Workers.Run("Levels", Level.All(endlessSeeds: 1), level =>
         {
             using var game = level.NewGame();
