@@ -1,0 +1,153 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.ExternalServices.GDPR;
+using Korvex.Services.Monetization;
+using static Korvex.Services.ExternalServices.GDPR.GDPREvents;
+using static Korvex.Services.ExternalServices.GDPR.GDPREvents.CONSENT_TYPE;
+using static Korvex.Services.ExternalServices.GDPR.GDPRManager;
+
+namespace Vinehop.Sdk.Tests;
+
+public class ConsentTests
+{
+    private static (CONSENT_TYPE Ads, CONSENT_TYPE Analytics) Answers =>
+        (Instance.GetUserConsent(CONSENT_TARGET.ADS), Instance.GetUserConsent(CONSENT_TARGET.ANALYTICS));
+
+    [Fact]
+    public void Outside_Europe_nothing_is_asked_and_everything_reads_as_accepted()
+    {
+        using var phone = new Phone();
+        Assert.True(Start().Value);
+        MonetizationManager.Instance.DisplayGDPR("settings");
+        phone.Play(1);
+
+        Assert.Null(Scenes.Find<KorvexGDPRPopUp>());
+        Assert.DoesNotContain("show popup gdpr", phone.EventNames);
+        Assert.Equal((ACCEPTED, ACCEPTED), Answers);
+    }
+
+    [Theory]
+    [InlineData("Accept", ACCEPTED, ACCEPTED)]
+    [InlineData("Decline", DENIED, DENIED)]
+    [InlineData("Details Accept", ACCEPTED, ACCEPTED)]
+    [InlineData("Details Decline", DENIED, DENIED)]
+    [InlineData("Details Back Choose Ads/Switch Analytics/Switch Save", ACCEPTED, ACCEPTED)]
+    [InlineData("Choose Ads/Switch Save Done", ACCEPTED, DENIED)]
+    [InlineData("Choose Save Effects Change Analytics/Switch Save Effects Done", DENIED, ACCEPTED)]
+    public void In_Europe_the_first_start_waits_for_an_answer_which_is_obeyed_and_kept(
+        string clicks, CONSENT_TYPE ads, CONSENT_TYPE analytics)
+    {
+        using var phone = new Phone(Phone.Europe);
+        var started = Start();
+        foreach (string button in clicks.Split(' '))
+        {
+            Assert.True(started.IsPending);
+            phone.Click(button);
+        }
+
+        Assert.True(started.Value);
+        AssertObeyed();
+
+        phone.Restart();
+        Assert.True(Start().Value);
+        AssertObeyed();
+
+        void AssertObeyed()
+        {
+            phone.Play(1);
+            Assert.Equal((ads, analytics), Answers);
+            Assert.Equal(ads == ACCEPTED, phone.Network.Consent);
+            Assert.Equal(analytics == ACCEPTED, phone.Events.Count > 0);
+            Assert.False(phone.Shows("Background"));
+            Assert.Equal(ads == DENIED || analytics == DENIED, phone.Shows("Reminder"));
+        }
+    }
+
+    [Fact]
+    public void The_first_page_names_the_game_links_the_policy_and_accepts_only_with_both_boxes_ticked()
+    {
+        using var phone = new Phone(Phone.Europe);
+        Start();
+        phone.Click("Policy");
+        Assert.Equal([GDPRConfig.Instance.linkToPrivacy], phone.Host.OpenedUrls);
+        Assert.Contains("Welcome to Vinehop!", phone.TextOf("Body"));
+
+        phone.Click("Age");
+        Assert.Equal((false, true), (phone.CanClick("Accept"), phone.CanClick("Decline")));
+        phone.Click("Age");
+        phone.Click("Accept");
+        Assert.Equal(
+            """{"COPPA":1,"ALREADY_READ":1,"ADS":1,"ANALYTICS":1}""", DataCache.GetJSONObject(CONSENT_CACHE_KEY)!.ToString());
+        Assert.Equal("Init", phone.Event("show popup gdpr")["location"]);
+    }
+
+    [Fact]
+    public void A_change_of_mind_takes_effect_at_once_and_the_popup_reopens_on_the_stored_answers()
+    {
+        using var phone = new Phone(Phone.Europe);
+        Start();
+        phone.Click("Accept");
+        phone.Social.IsInitialized = false;
+        AnalyticsCenter.SendGamePlayEvent("still waiting");
+
+        FlipBoth();
+        phone.Click("Done");
+        phone.Social.IsInitialized = true;
+        phone.Events.Clear();
+        AnalyticsCenter.SendGamePlayEvent("refused");
+        Assert.Equal(((DENIED, DENIED), false), (Answers, phone.Network.Consent));
+
+        FlipBoth();
+        phone.Play(1);
+        Assert.Equal(((ACCEPTED, ACCEPTED), true), (Answers, phone.Network.Consent));
+        Assert.Equal(["set consent gdpr analytics"], phone.EventNames);
+
+        void FlipBoth()
+        {
+            MonetizationManager.Instance.DisplayGDPR("settings");
+            phone.Click("Ads/Switch");
+            phone.Click("Analytics/Switch");
+            phone.Click("Save");
+        }
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_reopened_choices_unsaved_and_the_reminder_goes_away_by_itself()
+    {
+        using var phone = new Phone(Phone.Europe);
+        Start();
+        phone.Back();
+        phone.Click("Choose");
+        Assert.False(phone.Shows("Back"));
+        phone.Click("Save");
+        phone.Click("Done");
+        phone.Click("Reminder");
+        phone.Click("Ads/Switch");
+        phone.Back();
+        phone.Play(5);
+
+        Assert.Equal((DENIED, DENIED), Answers);
+        Assert.False(phone.Shows("Choices") || phone.Shows("Reminder"));
+    }
+
+    [Fact]
+    public void Without_a_popup_template_the_start_completes_with_the_answers_unknown()
+    {
+        using var phone = Phone.With("resources/GDPR/GDPRConfig.json", "{}", Phone.Europe);
+        Assert.True(Start().Value);
+        Assert.Equal(((UNKNOWN, UNKNOWN), false), (Answers, phone.Network.Consent));
+        Assert.Contains("[gdpr]: No GDPR popup selected in the GDPRConfig!", phone.Lines(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("3", true)]
+    [InlineData("""{"ADS": "x", "ANALYTICS": 9}""", true)]
+    [InlineData("""{"RETIRED_TARGET": 2}""", false)]
+    public void Only_a_definite_stored_answer_spares_the_question(string stored, bool asked)
+    {
+        using var phone = new Phone(Phone.Europe);
+        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{stored}}], "lifetime": -1, "date": 0}""");
+        Assert.Equal((asked, !asked), (Instance.IsGDPRNeeded, Instance.IsGDPRNotFullyAccepted));
+    }
+
+    private static Promise<bool> Start() => MonetizationManager.Instance.Init();
+}
