@@ -13,9 +13,8 @@ namespace Vinehop.Harness;
 /// </summary>
 public sealed class LoopbackCloud : IDisposable
 {
-    public const string TokenPath = "/oauth2/v4/token";
-    public const string KeyPassword = "onlyfortests";
-
+    private const string TokenPath = "/oauth2/v4/token";
+    private const string KeyPassword = "onlyfortests";
     private const string Account = "analytics@cloud.test";
     private const string Scope = "https://cloud.test/pubsub";
     private const int AssertionSeconds = 55 * 60;
@@ -26,7 +25,7 @@ public sealed class LoopbackCloud : IDisposable
     private readonly ConcurrentQueue<(string Topic, Dictionary<string, string> Attributes)> published = new();
     private int tokensGranted;
 
-    public LoopbackCloud(string password = KeyPassword)
+    public LoopbackCloud()
     {
         Server.Otherwise = request => request.Path == TokenPath ? Grant(request) : Publish(request);
         CopyContent();
@@ -37,7 +36,7 @@ public sealed class LoopbackCloud : IDisposable
         Host.Files["resources/Analytics/PubSubSettings.json"] = new JsonObject
         {
             ["serviceAccountEmail"] = Account,
-            ["keyPassword"] = password,
+            ["keyPassword"] = KeyPassword,
             ["scope"] = Scope,
             ["tokenEndpoint"] = Server.Url + TokenPath,
             ["publishHost"] = Server.Url,

@@ -56,6 +56,35 @@ public sealed class GameManager : Component
         RaceGhostsManager.Instance?.StopRace();
     }
 
+    /// <summary>Stops the game for a rewarded ad. Watched to its reward, it ends the level as if it had been finished.</summary>
+    public void SkipLevel()
+    {
+        var button = uiManager.skipButtonAnimator.Require<Button>();
+        var figure = PlayerController.player;
+        button.Interactable = false;
+        Pause();
+
+        string placement = levelManager.gameMode == LevelsManager.GameMode.Challenge ? "SkipChallenge" : "Skip";
+        adsManagerOld.StartRewarded(placement, Skip).Finally(Resume);
+
+        void Skip()
+        {
+            // A reward can trail the ad's close, and by then the player may have finished or left this level.
+            if (!figure.Exists() || figure.finished) return;
+
+            // Reported first: the end screen moves on to the next level, which may be sampled differently.
+            analyticsManager.SendEnd(withSkip: true);
+            uiManager.ShowEndGame();
+            Resume();
+        }
+
+        void Resume()
+        {
+            button.Interactable = true;
+            UnPause();
+        }
+    }
+
     public void Free() => FreeMemory(null);
 
     /// <summary>Releases the assets that nothing uses any more, then runs the action.</summary>

@@ -1,5 +1,6 @@
 using Korvex.Services.DevTools;
 using Korvex.Services.GameTools;
+using Korvex.Services.Monetization;
 using Vinehop.Foundation;
 
 namespace Vinehop;
@@ -74,8 +75,17 @@ public sealed partial class PlayerController : Component
     {
         if (finished) return;
 
-        if (countDeath && Hub.levelManager.gameMode != LevelsManager.GameMode.Race) deathCount++;
-        Spawn();
+        bool counts = countDeath && Hub.levelManager.gameMode != LevelsManager.GameMode.Race;
+        if (counts && MonetizationManager.Instance.IsInterstitialReady)
+        {
+            // Spawning lets time run again.
+            Extensions.SetTimeScale(0);
+            Hub.adsManagerOld.ShowInterstitial().Finally(this.Guarded(() => StartOver(counts))).Done();
+        }
+        else
+        {
+            StartOver(counts);
+        }
     }
 
     protected override void OnValidate() => nbOfDeathBeforeSkip = Math.Max(nbOfDeathBeforeSkip, 1);
@@ -168,6 +178,20 @@ public sealed partial class PlayerController : Component
         finishLine = Scenes.Find<FinishScript>()!.Require<SpriteRenderer>();
         App.State<State>().Player = this;
         Hub.uiManager.HideSkipButton();
+    }
+
+    private void StartOver(bool countDeath)
+    {
+        if (countDeath && ++deathCount >= nbOfDeathBeforeSkip) OfferSkip();
+        Hub.analyticsManager.SendRespawn(Hub.uiManager.progressBar.FillAmount);
+        Spawn();
+    }
+
+    /// <summary>Without an ad to watch, the offer is put off until the next death.</summary>
+    private void OfferSkip()
+    {
+        if (MonetizationManager.Instance.IsRewardedReady) Hub.uiManager.ShowSkipButton();
+        else deathCount = nbOfDeathBeforeSkip - 1;
     }
 
     private void Spawn()
