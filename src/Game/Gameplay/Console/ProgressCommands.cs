@@ -40,6 +40,7 @@ public sealed class UnlockAllConsoleCommand : ConsoleCommand
             product.AddQuantity(1, CURRENCY.NONE).Then(_ =>
             {
                 shop.UpdateShopUI();
+                Scenes.Find<NbSkinsDisplayer>()?.Refresh();
                 Log.Debug("Unlocked skin: " + product.Name);
             });
         }

@@ -6,9 +6,11 @@ public sealed class NbSkinsDisplayer : Component
     /// <summary>The object's own label unless one is given.</summary>
     public Label? text;
 
-    protected override void OnEnable()
+    public void Refresh()
     {
         text ??= Require<Label>();
         if (GameManager.Instance.OrNull() is { } game) text.Text = game.shopManager.nbUnlockedText.Text;
     }
+
+    protected override void OnEnable() => Refresh();
 }
