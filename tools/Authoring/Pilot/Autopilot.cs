@@ -12,6 +12,9 @@ public sealed class Autopilot(PlayerController figure, float timingError, Random
 
     private const float QuickestHands = 0.1f;
 
+    /// <summary>Seconds without progress before letting go, and then seconds with the hands off.</summary>
+    private const float Persistence = 6, Resignation = 3;
+
     private static readonly Vector2 thumb = new(540, 700);
 
     private readonly Sight sight = new(figure);
@@ -20,6 +23,8 @@ public sealed class Autopilot(PlayerController figure, float timingError, Random
     private float nextLook;
     private float due = float.PositiveInfinity;
     private float miss;
+    private float furthest = float.NegativeInfinity;
+    private float lastProgress;
 
     public void Steer()
     {
@@ -30,21 +35,37 @@ public sealed class Autopilot(PlayerController figure, float timingError, Random
             return;
         }
 
+        sight.Track();
+        if (HasGivenUp(now))
+        {
+            App.Current.Input.Release(thumb);
+            due = float.PositiveInfinity;
+            return;
+        }
+
         if (now >= nextLook && due - now > Commitment) Plan(now);
         if (now >= due + miss && now - lastAction >= QuickestHands) Act(now);
+    }
+
+    /// <summary>A player who gets nowhere lets go to start over, and plays on if the figure survives that.</summary>
+    private bool HasGivenUp(float now)
+    {
+        float x = figure.Transform.Position.X;
+        if (x > furthest + 1 || now - lastProgress > Persistence + Resignation) (furthest, lastProgress) = (x, now);
+        return now - lastProgress > Persistence;
     }
 
     private void Plan(float now)
     {
         var position = figure.Transform.Position2D;
-        var hook = figure.HookedBody?.Transform.Position2D;
         sight.Look();
+        var hook = sight.HeldHook;
         due = now + Planner.BestDelay(sight, slack: timingError, now: new Guess
         {
             Position = position,
             Velocity = figure.Velocity,
             Hook = hook,
-            RopeLength = Vector2.Distance(position, hook ?? position),
+            RopeLength = Vector2.Distance(position, hook?.Position ?? position),
             SinceKick = now - lastKick,
         });
         nextLook = now + Glance;

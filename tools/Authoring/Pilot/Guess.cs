@@ -5,8 +5,11 @@ internal struct Guess
 {
     public Vector2 Position;
     public Vector2 Velocity;
-    public Vector2? Hook;
+    public Anchor? Hook;
     public float RopeLength;
+
+    /// <summary>Seconds since the look that this guess set out from.</summary>
+    public float Age;
 
     /// <summary>Seconds since the last release kick.</summary>
     public float SinceKick;

@@ -19,7 +19,7 @@ internal readonly record struct Instinct(float ReleaseSlope, float GrabFall)
         if (position.Y < DangerHeight) return velocity.Y < 0;
         if (-velocity.Y < GrabFall) return false;
 
-        var toHook = sight.ClosestHook(position) - position;
+        var toHook = sight.ClosestHook(guess).Position - position;
         return toHook.X > 0.5f && toHook.Y > 0;
     }
 }

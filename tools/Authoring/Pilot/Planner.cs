@@ -5,15 +5,18 @@ internal static class Planner
 {
     private const int StepsPerMoment = 2;
     private const int Moments = 32;
-    private const int HorizonSteps = 120;
+    private static readonly int HorizonSteps = int.Parse(Environment.GetEnvironmentVariable("HS")??"120");
 
     /// <summary>A unit of height is worth this many units of progress.</summary>
-    private const float EnergyWorth = 0.9f;
+    private static readonly float EnergyWorth = float.Parse(Environment.GetEnvironmentVariable("EW")??"0.9");
 
     /// <summary>More height than this is of no use.</summary>
     private const float AmpleEnergy = 7;
 
     private const float OutcomeWorth = 40;
+
+    /// <summary>The rope is safe at any depth, but a player avoids swinging out of view.</summary>
+    private const float ViewBottom = -8, DepthCost = 3;
 
     /// <summary>Seconds from now. A player who expects to be off by <paramref name="slack"/> picks a forgiving moment.</summary>
     public static float BestDelay(Sight sight, Guess now, float slack)
@@ -37,13 +40,15 @@ internal static class Planner
 
     private static float PlayOn(Sight sight, Guess guess, Instinct instinct, int steps)
     {
+        float lowest = ViewBottom;
         for (; steps > 0 && guess.Outcome == null; steps--)
         {
             sight.Advance(ref guess);
+            lowest = Math.Min(lowest, guess.Position.Y);
             if (instinct.WouldAct(guess, sight)) sight.Act(ref guess);
         }
 
-        return guess.Position.X + guess.Outcome switch
+        return guess.Position.X - DepthCost * (ViewBottom - lowest) + guess.Outcome switch
         {
             Outcome.Finished => OutcomeWorth + steps * Sight.Step,
             Outcome.Died => -OutcomeWorth,

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vinehop.Authoring;
 
 /// <summary>What the autopilot sees around the figure, and its rough idea of how the figure will move through it.</summary>
@@ -12,9 +14,9 @@ internal sealed class Sight(PlayerController figure)
 
     private readonly float gravity = Body.Gravity * figure.Require<Body>().GravityScale;
     private readonly float kick = figure.ropeImpulseForce / figure.Require<Body>().Mass;
-    private readonly float finishX = Scenes.Find(LevelObjects.ForceFinish)?.Transform.Position.X ?? float.MaxValue;
+    private readonly Rect finishLine = Scenes.Find(LevelObjects.ForceFinish)!.Require<SpriteRenderer>().Bounds!.Value;
     private readonly List<Target> allHooks = Scenes.FindAll<Target>();
-    private readonly List<Vector2> hooks = [];
+    private readonly List<Anchor> hooks = [];
     private readonly List<Obstacle> allObstacles =
     [
         .. Scenes.FindAll<Collider>()
@@ -22,16 +24,40 @@ internal sealed class Sight(PlayerController figure)
             .Select(collider => Obstacle.Of(collider, figure.Require<CircleCollider>())),
     ];
 
-    private Obstacle[] obstacles = [];
+    private readonly List<Obstacle> obstacles = [];
+    private readonly Dictionary<Target, (Vector2 Position, Vector2 Drift)> tracks = [];
 
-    /// <summary>Looks again. Moving hooks are taken to stay where they are now, and balls are not foreseen.</summary>
+    /// <summary>The hook that the rope was on at the last look.</summary>
+    public Anchor? HeldHook { get; private set; }
+
+    /// <summary>Follows the hooks from one frame to the next, to see which way they move.</summary>
+    public void Track()
+    {
+        foreach (var hook in allHooks)
+        {
+            var position = hook.Transform.Position2D;
+            tracks[hook] = (position, tracks.TryGetValue(hook, out var last) ? position - last.Position : default);
+        }
+    }
+
+    /// <summary>Looks again. Balls are not foreseen.</summary>
     public void Look()
     {
         float x = figure.Transform.Position.X;
         hooks.Clear();
-        hooks.AddRange(allHooks.Select(hook => hook.Transform.Position2D).Where(hook => IsInView(hook.X, 0)));
-        if (figure.closestTarget is { } closest && hooks.Count == 0) hooks.Add(closest.Transform.Position2D);
-        obstacles = [.. allObstacles.Where(obstacle => IsInView(obstacle.Center.X, obstacle.Reach.X))];
+        HeldHook = null;
+        foreach (var hook in allHooks)
+        {
+            var (position, drift) = tracks[hook];
+            if (IsInView(position.X, 0) || hook == figure.closestTarget) hooks.Add(Anchor.Of(hook, drift));
+            if (hook == figure.hookedTarget) HeldHook = Anchor.Of(hook, drift) with { Waits = false };
+        }
+
+        obstacles.Clear();
+        foreach (var obstacle in allObstacles)
+        {
+            if (IsInView(obstacle.Center.X, obstacle.Reach.X)) obstacles.Add(obstacle);
+        }
 
         bool IsInView(float center, float reach) => center + reach > x - Behind && center - reach < x + Ahead;
     }
@@ -39,12 +65,13 @@ internal sealed class Sight(PlayerController figure)
     /// <summary>The height that the figure's speed and height together could reach.</summary>
     public float Energy(in Guess guess) => guess.Position.Y + guess.Velocity.LengthSquared() / (2 * gravity);
 
-    public Vector2 ClosestHook(Vector2 position)
+    public Anchor ClosestHook(in Guess guess)
     {
-        (Vector2 Hook, float Distance) best = (position, float.MaxValue);
-        foreach (var hook in hooks)
+        (Anchor Hook, float Distance) best = (new(guess.Position), float.MaxValue);
+        foreach (var seen in hooks)
         {
-            float distance = Vector2.DistanceSquared(hook, position);
+            var hook = seen.After(guess.Age);
+            float distance = Vector2.DistanceSquared(hook.Position, guess.Position);
             if (distance < best.Distance) best = (hook, distance);
         }
 
@@ -57,8 +84,8 @@ internal sealed class Sight(PlayerController figure)
         guess.SinceAction = 0;
         if (guess.Hook == null)
         {
-            guess.Hook = ClosestHook(guess.Position);
-            guess.RopeLength = Vector2.Distance(guess.Hook.Value, guess.Position);
+            guess.Hook = ClosestHook(guess) with { Waits = false };
+            guess.RopeLength = Vector2.Distance(guess.Hook.Value.Position, guess.Position);
             return;
         }
 
@@ -71,26 +98,28 @@ internal sealed class Sight(PlayerController figure)
 
     public void Advance(ref Guess guess)
     {
+        guess.Age += Step;
         guess.SinceKick += Step;
         guess.SinceAction += Step;
         guess.Velocity.Y -= gravity * Step;
         if (guess.Hook is { } hook) Swing(ref guess, hook);
         else guess.Position += guess.Velocity * Step;
 
-        foreach (ref readonly var obstacle in obstacles.AsSpan())
+        foreach (ref readonly var obstacle in CollectionsMarshal.AsSpan(obstacles))
         {
             if (obstacle.Holds(guess.Position, out var normal, out float depth)) Bounce(ref guess, obstacle, normal, depth);
         }
 
-        if (guess.Position.X > finishX && guess.Position.Y > -4) guess.Outcome = Outcome.Finished;
+        if (guess.Position.X > finishLine.Min.X && guess.Position.Y > finishLine.Min.Y) guess.Outcome = Outcome.Finished;
         if (guess.Hook == null && guess.Position.Y < Abyss) guess.Outcome = Outcome.Died;
     }
 
-    private static void Swing(ref Guess guess, Vector2 hook)
+    private static void Swing(ref Guess guess, Anchor hook)
     {
-        var outwards = (guess.Position - hook).Normalized();
-        guess.Velocity -= outwards * Vector2.Dot(guess.Velocity, outwards);
-        guess.Position = hook + (guess.Position + guess.Velocity * Step - hook).Normalized() * guess.RopeLength;
+        var outwards = (guess.Position - hook.Position).Normalized();
+        guess.Velocity -= outwards * Vector2.Dot(guess.Velocity - hook.Velocity, outwards);
+        guess.Hook = hook = hook.After(Step);
+        guess.Position = hook.Position + (guess.Position + guess.Velocity * Step - hook.Position).Normalized() * guess.RopeLength;
     }
 
     private static void Bounce(ref Guess guess, in Obstacle obstacle, Vector2 normal, float depth)
