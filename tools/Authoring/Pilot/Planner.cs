@@ -5,10 +5,12 @@ internal static class Planner
 {
     private const int StepsPerMoment = 2;
     private const int Moments = 32;
-    private static readonly int HorizonSteps = int.Parse(Environment.GetEnvironmentVariable("HS")??"120");
+
+    /// <summary>Looking further makes it play worse: the instincts fail sooner or later, so putting a move off seems safe.</summary>
+    private const int HorizonSteps = 84;
 
     /// <summary>A unit of height is worth this many units of progress.</summary>
-    private static readonly float EnergyWorth = float.Parse(Environment.GetEnvironmentVariable("EW")??"0.9");
+    private const float EnergyWorth = 3;
 
     /// <summary>More height than this is of no use.</summary>
     private const float AmpleEnergy = 7;
