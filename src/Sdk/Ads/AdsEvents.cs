@@ -54,7 +54,8 @@ public static class AdsEvents
     public static void SuccessLoadAd(AD_TYPE type, float time, Parameters? parameters = null) =>
         AdsEvent("success load", type, null, ResponseTime(time).With(parameters));
 
-    public static void TimeoutLoadAd(AD_TYPE type, Parameters? parameters = null) => AdsEvent("timeout load", type, null, parameters);
+    public static void TimeoutLoadAd(AD_TYPE type, Parameters? parameters = null) =>
+        AdsEvent("timeout load", type, null, parameters);
 
     public static void InitializeAdProvider(INIT_STATE state, string providerName, Parameters? parameters = null)
     {
@@ -77,7 +78,7 @@ public static class AdsEvents
     {
         var json = new JSONObject();
         foreach (var (type, count) in AD_COUNTS) json[CountName(type)] = count;
-        DataCache.CacheJSONObject(CACHE_KEY, json, -1, TIME_UNIT.Milliseconds, keepOnLogout: true);
+        DataCache.CacheJSONObject(CACHE_KEY, json, keepOnLogout: true);
     }
 
     private sealed class State

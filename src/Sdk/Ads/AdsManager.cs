@@ -37,7 +37,7 @@ public sealed partial class AdsManager : AdNotices
 
     public bool IsDisplayingBanner => false;
 
-    /// <summary>Resolves once the provider has reported its start, successful or not, and the awaited preloads have answered.</summary>
+    /// <summary>Resolves once the provider has started, or failed to, and the awaited preloads have answered.</summary>
     /// <exception cref="InvalidOperationException">There is no provider, or the settings are incomplete.</exception>
     public Promise Init()
     {

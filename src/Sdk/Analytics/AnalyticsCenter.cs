@@ -113,7 +113,8 @@ public sealed partial class AnalyticsCenter
         }
     }
 
-    private void WaitFor(IAnalyticsProvider provider, Action<IAnalyticsProvider> step) => lines[provider].Run(() => step(provider));
+    private void WaitFor(IAnalyticsProvider provider, Action<IAnalyticsProvider> step) =>
+        lines[provider].Run(() => step(provider));
 
     private sealed class State
     {

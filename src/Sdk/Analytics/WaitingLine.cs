@@ -11,7 +11,7 @@ internal sealed class WaitingLine(string awaited, Func<bool> isOpen, TimeSpan po
     public const int Capacity = 500;
 
     private readonly Queue<(Action Step, TaskCompletionSource Done)> waiting = new();
-    private bool polling;
+    private ITimer? poll;
     private bool overflowReported;
 
     /// <returns>A task that completes once the step has run or has been dropped.</returns>
@@ -22,7 +22,7 @@ internal sealed class WaitingLine(string awaited, Func<bool> isOpen, TimeSpan po
         var done = new TaskCompletionSource();
         waiting.Enqueue((step, done));
         Advance();
-        if (waiting.Count > 0 && !polling) _ = Poll();
+        if (waiting.Count > 0) poll ??= Time.Clock.CreateTimer(Poll, null, pollInterval, pollInterval);
         return done.Task;
     }
 
@@ -31,12 +31,13 @@ internal sealed class WaitingLine(string awaited, Func<bool> isOpen, TimeSpan po
         while (waiting.TryDequeue(out var entry)) entry.Done.SetResult();
     }
 
-    private async Task Poll()
+    private void Poll(object? unused)
     {
-        polling = true;
-        using var timer = new PeriodicTimer(pollInterval, Time.Clock);
-        while (waiting.Count > 0 && await timer.WaitForNextTickAsync()) Advance();
-        polling = false;
+        Advance();
+        if (waiting.Count > 0) return;
+
+        poll?.Dispose();
+        poll = null;
     }
 
     private void Advance()

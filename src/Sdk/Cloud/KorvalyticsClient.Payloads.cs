@@ -21,7 +21,8 @@ public abstract partial class KorvalyticsClient
     /// <summary>An event named "ab (test) (group)" enrols the device in that group from then on.</summary>
     private static void SetupNameAndGroupAbTest(string eventName)
     {
-        if (eventName.Split(' ') is ["ab", var test, var group]) (Session.Store.abTestName, Session.Store.abGroupName) = (test, group);
+        if (eventName.Split(' ') is ["ab", var test, var group])
+            (Session.Store.abTestName, Session.Store.abGroupName) = (test, group);
     }
 
     private static string RenameUserPropForbiddenKey(string name)
@@ -36,7 +37,8 @@ public abstract partial class KorvalyticsClient
     private static Dictionary<string, object?> Join(Dictionary<string, object?> first, Dictionary<string, object?> second) =>
         first.Concat(second).Where(entry => entry.Value is not null).DistinctBy(entry => entry.Key).ToDictionary();
 
-    private Dictionary<string, object?> UpdateEventPayloadWithMandatoryParameters(string eventName, Dictionary<string, object?> payload)
+    private Dictionary<string, object?> UpdateEventPayloadWithMandatoryParameters(
+        string eventName, Dictionary<string, object?> payload)
     {
         SetupNameAndGroupAbTest(eventName);
         var store = Session.Store;

@@ -120,7 +120,7 @@ public abstract partial class KorvalyticsClient : IAnalyticsProvider
 
     private void SaveDataStoreState()
     {
-        DataCache.CacheOne(DATASTORE, dataStore, -1, TIME_UNIT.Milliseconds, keepOnLogout: false);
+        DataCache.CacheOne(DATASTORE, dataStore);
         Session.Save();
     }
 }

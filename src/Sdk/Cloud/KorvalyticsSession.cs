@@ -28,14 +28,15 @@ internal sealed class KorvalyticsSession
     public static long GetCurrentUtcTimestampInSeconds() => Time.UtcNow.ToUnixTimeSeconds();
 
     public void Save() =>
-        DataCache.CacheOne(KorvalyticsClient.COMMON_DATASTORE, Store, -1, TIME_UNIT.Milliseconds, keepOnLogout: false);
+        DataCache.CacheOne(KorvalyticsClient.COMMON_DATASTORE, Store);
 
     public void Leave() => _lostFocusTsInSeconds = GetCurrentUtcTimestampInSeconds();
 
     /// <returns>Whether the player was away long enough for a new session to begin.</returns>
     public bool Return()
     {
-        if (_lostFocusTsInSeconds is not { } left || GetCurrentUtcTimestampInSeconds() - left < SecondsAwayForNewSession) return false;
+        if (_lostFocusTsInSeconds is not { } left || GetCurrentUtcTimestampInSeconds() - left < SecondsAwayForNewSession)
+            return false;
 
         Id = NewId();
         _lostFocusTsInSeconds = null;

@@ -103,7 +103,8 @@ public sealed partial class PubSubWrapper
         try
         {
             // Opening the file stretches its password, which would cost the main thread a frame or more.
-            var key = await Task.Run(() => X509CertificateLoader.LoadPkcs12(ShippedFiles.ReadBytes(KeyPath) ?? [], settings.keyPassword));
+            var key = await Task.Run(() =>
+                X509CertificateLoader.LoadPkcs12(ShippedFiles.ReadBytes(KeyPath) ?? [], settings.keyPassword));
             if (!key.HasPrivateKey) return KeyUnavailable(MissingKey);
 
             _unaccessiblePrivateKeyError = null;

@@ -15,7 +15,8 @@ public sealed class GDPRManager
 
     public GDPRManager()
     {
-        if (Shared._instance is not null) throw new InvalidOperationException("You shouldn't create a new instance of this class");
+        if (Shared._instance is not null)
+            throw new InvalidOperationException("You shouldn't create a new instance of this class");
 
         _userData = DataCache.GetOne<UserData>(CONSENT_CACHE_KEY) ?? new();
         Shared._instance = this;
@@ -115,7 +116,7 @@ public sealed class GDPRManager
 
         ConsentChange(consentKey, consentType);
         Shared.ConsentChanged?.Invoke(consentKey, oldConsent, consentType);
-        DataCache.CacheOne(CONSENT_CACHE_KEY, _userData, -1, TIME_UNIT.Milliseconds, keepOnLogout: true);
+        DataCache.CacheOne(CONSENT_CACHE_KEY, _userData, keepOnLogout: true);
     }
 
     private void HandleClose()

@@ -23,7 +23,8 @@ public sealed class UserData : JSONBasedClass
     /// <returns>Whether this was a new, definite answer.</returns>
     public bool SetConsent(string key, CONSENT_TYPE consent)
     {
-        if (consent is not (CONSENT_TYPE.ACCEPTED or CONSENT_TYPE.DENIED) || _consents.GetValueOrDefault(key) == consent) return false;
+        if (consent is not (CONSENT_TYPE.ACCEPTED or CONSENT_TYPE.DENIED) || _consents.GetValueOrDefault(key) == consent)
+            return false;
 
         _consents[key] = consent;
         return true;

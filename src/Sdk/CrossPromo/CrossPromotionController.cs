@@ -52,7 +52,7 @@ public static class CrossPromotionController
         CROSSPROMOTION_FORMAT formatEnum, string? targetDevice = null, bool forceReset = false, bool adminUse = false) =>
         GetCrossPromos(formatEnum, targetDevice, forceReset, adminUse).Then(apps => GetRandomCrossPromo(apps));
 
-    /// <summary>A copy of one of the apps, chosen by weight; the last when none has any, an empty record when there is none.</summary>
+    /// <summary>A copy of one app, chosen by weight; of the last when all weigh 0. No apps give an empty record.</summary>
     public static CrossPromotionModel GetRandomCrossPromo(IReadOnlyList<CrossPromotionModel>? promotedApps)
     {
         if (promotedApps is not [var first, ..]) return new CrossPromotionModel();

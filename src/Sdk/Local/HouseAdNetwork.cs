@@ -24,8 +24,8 @@ public enum AdConduct
 /// <summary>The desktop's ad network: shows the game's own house ad in the window. Nothing leaves the machine.</summary>
 public sealed class HouseAdNetwork : IAdNetwork
 {
-    private const string AdTemplate = "Ads/HouseAd";
-    private const string BannerTemplate = "Ads/HouseBanner";
+    private const string AdTemplate = "resources/Ads/HouseAd.json";
+    private const string BannerTemplate = "resources/Ads/HouseBanner.json";
     private const string ShowError = "The ad could not be shown.";
 
     private static readonly TimeSpan LateRewardDelay = TimeSpan.FromSeconds(1);
@@ -70,7 +70,7 @@ public sealed class HouseAdNetwork : IAdNetwork
     public void ValidateIntegration()
     {
         foreach (var template in (string[])[AdTemplate, BannerTemplate])
-            PlatformLog.Info($"House ads: {template} is {(Resources.LoadTemplate(template) is null ? "missing" : "present")}.");
+            PlatformLog.Info($"House ads: {template} is {(Assets.Content.Exists(template) ? "present" : "missing")}.");
     }
 
     public void SetAdaptersDebug(bool enabled) => debug = enabled;
@@ -131,7 +131,7 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     private static SceneObject Spawn(string template)
     {
-        var copy = Resources.LoadTemplate(template)?.Instantiate() ?? throw new ContentException($"{template}: no such resource");
+        var copy = Assets.LoadTemplate(template).Instantiate();
         copy.KeepAcrossLoads();
         return copy;
     }

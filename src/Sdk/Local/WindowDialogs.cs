@@ -8,13 +8,13 @@ public sealed class WindowDialogs : INativeDialogs
         switch (methodName)
         {
             case INativeDialogs.ShowRatePopup:
-                Show("Dialogs/RateDialog", args, AndroidRateUsPopUp.ObjectName, nameof(AndroidRateUsPopUp.OnRatePopUpCallBack));
+                Show("RateDialog", args, AndroidRateUsPopUp.ObjectName, nameof(AndroidRateUsPopUp.OnRatePopUpCallBack));
                 break;
             case INativeDialogs.ShowDialogPopup:
-                Show("Dialogs/YesNoDialog", args, AndroidDialog.ObjectName, nameof(AndroidDialog.OnDialogPopUpCallBack));
+                Show("YesNoDialog", args, AndroidDialog.ObjectName, nameof(AndroidDialog.OnDialogPopUpCallBack));
                 break;
             case INativeDialogs.ShowMessagePopup:
-                Show("Dialogs/MessageDialog", args, AndroidMessage.ObjectName, nameof(AndroidMessage.OnMessagePopUpCallBack));
+                Show("MessageDialog", args, AndroidMessage.ObjectName, nameof(AndroidMessage.OnMessagePopUpCallBack));
                 break;
             case INativeDialogs.OpenAppRatingPage or INativeDialogs.OpenWebPage:
                 if (args is [{ Length: > 0 } url]) Platform.Get<IUrlOpener>().Open(url);
@@ -26,7 +26,7 @@ public sealed class WindowDialogs : INativeDialogs
 
     private static void Show(string template, string[] texts, string receiver, string callback)
     {
-        var dialog = Resources.LoadTemplate(template)?.Instantiate() ?? throw new ContentException($"{template}: no such resource");
+        var dialog = Assets.LoadTemplate($"resources/Dialogs/{template}.json").Instantiate();
         dialog.Require<WindowDialog>().Show(texts, button => Scenes.SendMessage(receiver, callback, button.ToString()));
     }
 }

@@ -64,5 +64,6 @@ public sealed class HttpClientManager
         _processingQueue = false;
     }
 
-    private sealed record QueueModel(HttpRequestMessage RequestMessage, TaskCompletionSource<HttpResponseMessage> ResponseMessage);
+    private sealed record QueueModel(
+        HttpRequestMessage RequestMessage, TaskCompletionSource<HttpResponseMessage> ResponseMessage);
 }

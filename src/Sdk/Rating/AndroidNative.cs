@@ -14,7 +14,8 @@ public static class AndroidNative
     public static void showMessage(string title, string message, string ok) =>
         CallStatic(INativeDialogs.ShowMessagePopup, title, message, ok);
 
-    public static void RedirectToAppStoreRatingPage(string? appLink) => CallStatic(INativeDialogs.OpenAppRatingPage, appLink ?? "");
+    public static void RedirectToAppStoreRatingPage(string? appLink) =>
+        CallStatic(INativeDialogs.OpenAppRatingPage, appLink ?? "");
 
     public static void RedirectToWebPage(string? urlString) => CallStatic(INativeDialogs.OpenWebPage, urlString ?? "");
 

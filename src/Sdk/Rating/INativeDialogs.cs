@@ -12,6 +12,6 @@ public interface INativeDialogs
     const string OpenAppRatingPage = "OpenAppRatingPage";
     const string OpenWebPage = "OpenWebPage";
 
-    /// <summary>Runs one of the methods above. A dialog takes its title, its message and its buttons; a page its address.</summary>
+    /// <summary>Runs one of the methods above. A dialog takes its title, message and buttons; a page its address.</summary>
     void Call(string methodName, string[] args);
 }

@@ -76,8 +76,8 @@ public sealed class LoopbackCloud : IDisposable
     {
         using var certificate = X509CertificateLoader.LoadPkcs12(keyFile, KeyPassword);
         using var key = certificate.GetRSAPublicKey()!;
-        return key.VerifyData(
-            Encoding.UTF8.GetBytes(text), Base64Url.DecodeFromChars(signature), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        byte[] signed = Base64Url.DecodeFromChars(signature);
+        return key.VerifyData(Encoding.UTF8.GetBytes(text), signed, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
     }
 
     private void CopyContent()
@@ -103,7 +103,7 @@ public sealed class LoopbackCloud : IDisposable
             && IsSigned($"{header}.{claims}", signature);
 
         return valid
-            ? new LoopbackAnswer($$"""{"access_token": "token{{Interlocked.Increment(ref tokensGranted)}}", "expires_in": 3600}""")
+            ? new LoopbackAnswer($$"""{"access_token": "token{{Interlocked.Increment(ref tokensGranted)}}"}""")
             : new LoopbackAnswer("""{"error": "invalid_grant"}""", 400);
     }
 
@@ -111,8 +111,9 @@ public sealed class LoopbackCloud : IDisposable
     {
         long issued = (long)JsonNode.Parse(claims)!["iat"]!;
         long age = Host.Calendar.GetUtcNow().ToUnixTimeSeconds() - issued;
+        long expiry = issued + AssertionSeconds;
         return age is >= 0 and < AssertionSeconds && claims == $$"""
-            {"iss":"{{Account}}","scope":"{{Scope}}","aud":"{{Server.Url}}{{TokenPath}}","iat":{{issued}},"exp":{{issued + AssertionSeconds}}}
+            {"iss":"{{Account}}","scope":"{{Scope}}","aud":"{{Server.Url}}{{TokenPath}}","iat":{{issued}},"exp":{{expiry}}}
             """;
     }
 
@@ -124,7 +125,11 @@ public sealed class LoopbackCloud : IDisposable
 
         // An attribute that is no JSON string fails here.
         foreach (var message in JsonNode.Parse(request.Text)!["messages"]!.AsArray())
-            published.Enqueue((topic, message!["attributes"]!.AsObject().ToDictionary(each => each.Key, each => (string)each.Value!)));
+        {
+            var attributes = message!["attributes"]!.AsObject();
+            published.Enqueue((topic, attributes.ToDictionary(each => each.Key, each => (string)each.Value!)));
+        }
+
         return new LoopbackAnswer("{}");
     }
 }

@@ -70,7 +70,8 @@ public sealed class AdTypeMechanismTests : IDisposable
 
         Assert.Equal((error == null, error == null), (first.Value, second.Value));
         Assert.Equal(["load", "display", "load"], provider.Requests);
-        Assert.Equal(("here", error), (phone.Event($"{report} interstitial")["location"], phone.Event($"{report} interstitial")["error"]));
+        var sent = phone.Event($"{report} interstitial");
+        Assert.Equal(("here", error), (sent["location"], sent["error"]));
         Assert.Equal(
             $$"""{"REWARDED count":0,"INTERSTITIAL count":{{(error == null ? 1 : 0)}}}""",
             DataCache.GetJSONObject(AdsEvents.CACHE_KEY)!.ToString());

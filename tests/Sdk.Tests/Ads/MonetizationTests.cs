@@ -118,7 +118,8 @@ public class MonetizationTests
     public void The_service_needs_a_provider_and_warns_of_a_second()
     {
         using var phone = new Phone();
-        Assert.Equal("YOU HAVE NO PROVIDER BRIDGE IMPORTED", Assert.Throws<InvalidOperationException>(new AdsManager([]).Init).Message);
+        Assert.Equal(
+            "YOU HAVE NO PROVIDER BRIDGE IMPORTED", Assert.Throws<InvalidOperationException>(new AdsManager([]).Init).Message);
 
         new AdsManager([typeof(ScriptedProvider), typeof(ScriptedProvider)]).Init();
         Assert.EndsWith($"will be used is : {typeof(ScriptedProvider).FullName}", Assert.Single(phone.Lines(LogLevel.Warning)));
@@ -127,7 +128,8 @@ public class MonetizationTests
     [Fact]
     public void An_awaited_preload_holds_the_start_until_its_first_answer_even_a_failure()
     {
-        using var phone = Phone.With(Settings, """{ "adMobAndroidId": "x", "rewardedPreloadingType": "PRELOADING_AND_WAITING" }""");
+        using var phone = Phone.With(
+            Settings, """{ "adMobAndroidId": "x", "rewardedPreloadingType": "PRELOADING_AND_WAITING" }""");
         phone.Network.Conduct = AdConduct.Stall;
         var start = Facade.Init();
         phone.Play(31);
@@ -180,5 +182,6 @@ public class MonetizationTests
         return phone;
     }
 
-    private void Display() => Facade.DisplayRewarded("Skip", () => happenings.Add("reward")).Done(shown => happenings.Add($"shown {shown}"));
+    private void Display() =>
+        Facade.DisplayRewarded("Skip", () => happenings.Add("reward")).Done(shown => happenings.Add($"shown {shown}"));
 }

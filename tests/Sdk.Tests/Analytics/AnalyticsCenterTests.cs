@@ -34,7 +34,10 @@ public class AnalyticsCenterTests
         AnalyticsCenter.SendEvent("PING", ["Amplitude", "facebook", "Nobody"]);
         Assert.Empty(phone.Events);
         Assert.Equal(
-            ["[analytics]: No providers defined, not sending anything!", "Event ping couldn't be sent because no provider was given."],
+            [
+                "[analytics]: No providers defined, not sending anything!",
+                "Event ping couldn't be sent because no provider was given.",
+            ],
             phone.Lines(LogLevel.Warning));
 
         phone.Restart();

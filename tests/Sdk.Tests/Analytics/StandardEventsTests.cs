@@ -39,7 +39,9 @@ public sealed class StandardEventsTests : IDisposable
         Assert.Equal(["start game", "end game", "game score", "game attempt", "game reached", "game time"], phone.EventNames);
         Assert.Equal(2, phone.Event("game attempt").Value);
         var end = phone.Event("end game");
-        Assert.Equal([9f, "COMPLETE", "NONE", 100, 1], new[] { end["score"], end["status"], end["death item"], end["completion"], end["extra"] });
+        Assert.Equal(
+            [9f, "COMPLETE", "NONE", 100, 1],
+            new[] { end["score"], end["status"], end["death item"], end["completion"], end["extra"] });
         Assert.Equal("stage", phone.Event("game time")["custom mode"]);
 
         Assert.Equal((0, 1), Start(level: 1));

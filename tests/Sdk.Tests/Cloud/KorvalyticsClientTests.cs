@@ -26,7 +26,9 @@ public sealed class KorvalyticsClientTests : CloudTest
             "name value custom_name skin_name custom occurence id date app_slug platform user_id session_id session_number "
             + "session_play_time total_play_time app_version",
             string.Join(' ', first.Keys));
-        Assert.Equal(["0.5", "shop", "True", "android"], new[] { first["value"], first["custom_name"], first["custom"], first["platform"] });
+        Assert.Equal(
+            ["0.5", "shop", "True", "android"],
+            new[] { first["value"], first["custom_name"], first["custom"], first["platform"] });
         Assert.Matches(@"^2030-06-03T12:\d\d:\d\dZ \d{10}_[0-9a-f]{32}$", $"{first["date"]} {first["id"]}");
         Assert.Null(Phone.Event("open menu")["id"]);
 

@@ -16,7 +16,8 @@ public sealed class PubSubWrapperTests : CloudTest
 
         var request = Cloud.Server.Requests[^1];
         Assert.Equal("""{"messages":[{"attributes":{"name":"jump","value":"1","height":"2.5"}}]}""", request.Text);
-        Assert.Equal(("application/json", "text/plain; charset=utf-8"), (request.Headers["Accept"], request.Headers["Content-Type"]));
+        Assert.Equal(
+            ("application/json", "text/plain; charset=utf-8"), (request.Headers["Accept"], request.Headers["Content-Type"]));
     }
 
     [Theory]
@@ -95,6 +96,20 @@ public sealed class PubSubWrapperTests : CloudTest
         Phone.Play(5.2);
         Phone.AwaitFrozen(() => Cloud.Events.Count > 0);
         Assert.Equal("patient", Assert.Single(Cloud.Events)["name"]);
+    }
+
+    [Fact]
+    public void Waiting_for_a_key_that_never_comes_allocates_nothing_between_retries()
+    {
+        Launch();
+        File.Delete(Cloud.KeyPath);
+        AnalyticsCenter.Init();
+        AnalyticsCenter.SendGamePlayEvent("waiting");
+        Phone.Play(600);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Phone.Play(10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

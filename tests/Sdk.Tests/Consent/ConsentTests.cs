@@ -115,6 +115,7 @@ public class ConsentTests
     {
         using var phone = new Phone(Phone.Europe);
         Start();
+        phone.Click("Choose");
         phone.Back();
         phone.Click("Choose");
         Assert.False(phone.Shows("Back"));

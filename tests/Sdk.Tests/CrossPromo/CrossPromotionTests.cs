@@ -1,3 +1,4 @@
+using System.Collections.Specialized;
 using System.Web;
 using static Vinehop.Sdk.CROSSPROMOTION_FORMAT;
 
@@ -7,8 +8,10 @@ public sealed class CrossPromotionTests : IDisposable
 {
     private const string Record = """
         {"name":"Pond","slug":"pond","icon_url":"https://media.test/pond.png","weight":3,"organization":{"name":"K","slug":"k"},
-        "cross_promotion_config":{"links":{"ios":"https://t.test/ios","web":"https://t.test/web?c=1"},"impression_tracking_links":{}},
-        "cross_promotion_medias":{"popup":{"creatives":[{"creative_id":"c1","url":"https://storage.korvex.invalid/cross-promo/1.png"}],
+        "cross_promotion_config":{"links":{"ios":"https://t.test/ios","web":"https://t.test/web?c=1"},
+        "impression_tracking_links":{}},
+        "cross_promotion_medias":{"popup":{"creatives":[{"creative_id":"c1",
+        "url":"https://storage.korvex.invalid/cross-promo/1.png"}],
         "config":{"width":900,"height":600,"isVideo":false,"disableSound":true,"doesLoop":false}}}}
         """;
 
@@ -38,7 +41,8 @@ public sealed class CrossPromotionTests : IDisposable
     public void An_incomplete_record_keeps_its_leading_fields_and_has_no_address(string json, int weight)
     {
         var app = CrossPromotionController.GetRandomCrossPromo([Read(json)]);
-        Assert.Equal(("Pond", weight, null, ""), (app.Name, app.Weight, app.ClickTrackingLinks?.GetURL(), app.GetRandomCreativeId()));
+        Assert.Equal(
+            ("Pond", weight, null, ""), (app.Name, app.Weight, app.ClickTrackingLinks?.GetURL(), app.GetRandomCreativeId()));
     }
 
     [Theory]
@@ -47,10 +51,11 @@ public sealed class CrossPromotionTests : IDisposable
     public void Apps_are_chosen_by_weight(int[] weights, double[] shares)
     {
         const int Draws = 2000;
-        var apps = weights.Select((weight, i) => Read($$"""{"name": "{{i}}", "icon_url": "i", "weight": {{weight}} }""")).ToList();
+        var apps = weights.Select((w, i) => Read($$"""{"name": "{{i}}", "icon_url": "i", "weight": {{w}} }""")).ToList();
         var chosen = Enumerable.Range(0, Draws).Select(_ => CrossPromotionController.GetRandomCrossPromo(apps).Name).ToList();
 
-        Assert.All(shares, (share, i) => Assert.Equal(share, chosen.Count(name => name == $"{i}") / (double)Draws, share > 0 ? 0.04 : 0));
+        Assert.All(shares, (share, i) =>
+            Assert.Equal(share, chosen.Count(name => name == $"{i}") / (double)Draws, share > 0 ? 0.04 : 0));
         Assert.Equal(chosen[^1], CrossPromotionController.promotions["popup"].Name);
     }
 
@@ -64,7 +69,7 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Equal("vinehop$popup$c1", detailed["site_id"]);
         Assert.NotEqual(Guid.Parse(plain["remote_click_id"]!), Guid.Parse(detailed["remote_click_id"]!));
 
-        static System.Collections.Specialized.NameValueCollection Query(string? url) => HttpUtility.ParseQueryString(new Uri(url!).Query);
+        static NameValueCollection Query(string? url) => HttpUtility.ParseQueryString(new Uri(url!).Query);
     }
 
     [Fact]

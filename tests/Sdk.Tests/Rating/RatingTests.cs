@@ -8,7 +8,7 @@ public class RatingTests
     [InlineData("Rate", "Rate app", RATED, false)]
     [InlineData("Later", "Later", REMIND, true)]
     [InlineData("Never", "No, thanks", DECLINED, false)]
-    public void Only_putting_it_off_lets_the_prompt_come_again(string button, string label, MESSAGE_STATE outcome, bool askedAgain)
+    public void Only_a_postponed_prompt_comes_again(string button, string label, MESSAGE_STATE outcome, bool askedAgain)
     {
         using var phone = new Phone();
         var answer = Ask();

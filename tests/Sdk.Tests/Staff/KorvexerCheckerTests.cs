@@ -16,7 +16,8 @@ public class KorvexerCheckerTests
         string account = KorvexerChecker.KorvexerGameAccounts[0];
 
         Assert.True(KorvexerChecker.IsKorvexer(account));
-        Assert.All(new[] { "", null, account.ToLowerInvariant() }, id => Assert.Equal(staffInstall, KorvexerChecker.IsKorvexer(id)));
+        string?[] strangers = ["", null, account.ToLowerInvariant()];
+        Assert.All(strangers, id => Assert.Equal(staffInstall, KorvexerChecker.IsKorvexer(id)));
     }
 
     [Theory]

@@ -5,7 +5,7 @@ using Vinehop.Sdk;
 
 namespace Vinehop;
 
-/// <summary>The game's ad policy: rewarded ads when the player asks, the rating prompt now and then, and no interstitials.</summary>
+/// <summary>The game's ad policy: rewarded ads on request, the rating prompt now and then, no interstitials.</summary>
 public sealed class AdsManagerOld : Component
 {
     public const string numberOfGamesFinishedKey = "nubmerOfGamesFinishedKey";
@@ -144,7 +144,7 @@ public sealed class AdsManagerOld : Component
     private static int Increment(string key)
     {
         int count = DataCache.GetValue(key, 0);
-        DataCache.CacheValue(key, count + 1, -1, TIME_UNIT.Milliseconds, keepOnLogout: true);
+        DataCache.CacheValue(key, count + 1, keepOnLogout: true);
         return count;
     }
 

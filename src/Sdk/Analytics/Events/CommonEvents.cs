@@ -52,8 +52,8 @@ public static class CommonEvents
         SessionCountEvent();
     }
 
-    private static void Save() => DataCache.CacheJSONObject(
-        CACHE_KEY, new JSONObject { [SessionCountMember] = Shared._sessionCount }, -1, TIME_UNIT.Milliseconds, keepOnLogout: true);
+    private static void Save() =>
+        DataCache.CacheJSONObject(CACHE_KEY, new JSONObject { [SessionCountMember] = Shared._sessionCount }, keepOnLogout: true);
 
     private sealed class State
     {

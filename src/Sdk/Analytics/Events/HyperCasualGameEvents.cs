@@ -28,7 +28,8 @@ public static class HyperCasualGameEvents
     public static void StartGame(string modeName, int level, Dictionary<string, object?>? customParameters = null) =>
         StartGame(modeName, level, null, customParameters);
 
-    public static void StartGame(string modeName, int level, string? skinName, Dictionary<string, object?>? customParameters = null)
+    public static void StartGame(
+        string modeName, int level, string? skinName, Dictionary<string, object?>? customParameters = null)
     {
         Shared._timeGameStarted = GameTimer.GetTime();
         AnalyticsCenter.lastLevelStarted = level;
@@ -50,7 +51,8 @@ public static class HyperCasualGameEvents
     public static void EndGameSuccess(float score, Dictionary<string, object?>? customParameters = null) =>
         EndGame(COMPLETION_STATUS.COMPLETE, score, null, 100, customParameters);
 
-    public static void EndGameFailed(string? deathItem, int completionRate, Dictionary<string, object?>? customParameters = null) =>
+    public static void EndGameFailed(
+        string? deathItem, int completionRate, Dictionary<string, object?>? customParameters = null) =>
         EndGame(COMPLETION_STATUS.FAIL, -1, deathItem, completionRate, customParameters);
 
     /// <summary>Ends the level that was started last.</summary>
@@ -72,7 +74,8 @@ public static class HyperCasualGameEvents
 
         // Shared on purpose: each follow-up event carries the context of the one before it as "custom" parameters.
         Dictionary<string, object?> followUp = [];
-        if (AnalyticsCenter.lastModeNameStarted is { } mode) ReportProgress(mode, AnalyticsCenter.lastLevelStarted, status, followUp);
+        if (AnalyticsCenter.lastModeNameStarted is { } mode)
+            ReportProgress(mode, AnalyticsCenter.lastLevelStarted, status, followUp);
         Shared.Counters.Save();
         AnalyticsCenter.SendDetailEvent(GAME_TIME, secondsPlayed, followUp);
     }

@@ -51,7 +51,7 @@ internal sealed class LevelCounters
             [ClearedMember] = Write(_lastStageCleared),
             [AttemptsMember] = Write(_numberOfAttempt),
         };
-        DataCache.CacheJSONObject(cacheKey, json, -1, TIME_UNIT.Milliseconds, keepOnLogout: false);
+        DataCache.CacheJSONObject(cacheKey, json);
     }
 
     private static Dictionary<string, int> Read(JSONNode? node)

@@ -37,6 +37,9 @@ public sealed class GDPRChooseConsentPage : GDPRQuestionPage
         }
     }
 
+    /// <summary>Leaves without saving or, while the first question is still unanswered, returns to it.</summary>
+    public void GoBack() => PopupManager.SwitchPage(BackButton.ActiveSelf ? SecondClickState : STATE.FIRST_OPEN);
+
     private static void ShowStoredAnswer(ToggleButton toggle)
     {
         var answer = GDPRManager.Instance.GetUserConsent(toggle.id);

@@ -16,7 +16,10 @@ public class AnalyticsManagerTests
         game.Play(6);
         game.AwaitFrozen(() => cloud.Events.Count(sent => sent["name"] == "game time") == 2);
 
-        var level = cloud.Events.SkipWhile(sent => sent["name"] != "play skin").Where(sent => !sent["name"].Contains("menu")).ToList();
+        var level = cloud.Events
+            .SkipWhile(sent => sent["name"] != "play skin")
+            .Where(sent => !sent["name"].Contains("menu"))
+            .ToList();
         Assert.Equal(
             [
                 "play skin", "start game", "end game", "game score", "game attempt", "game time",
@@ -61,5 +64,5 @@ public class AnalyticsManagerTests
     }
 
     private static string[] Sent(TestGame game, string name) =>
-        [.. File.ReadLines(Path.Combine(game.Host.DataFolder, "Analytics", "social.log")).Where(line => line.Contains($"Z {name} = "))];
+        Array.FindAll(File.ReadAllLines($"{game.Host.DataFolder}/Analytics/social.log"), line => line.Contains($"Z {name} = "));
 }
