@@ -107,7 +107,8 @@ internal sealed class AppClock(TimeProvider calendar) : TimeProvider
 
         public double Period { get; private set; }
 
-        public void Fire() => callback(state);
+        /// <summary>Made once, so that a periodic timer does not allocate at each tick.</summary>
+        public Action Fire { get; } = () => callback(state);
 
         public bool Change(TimeSpan dueTime, TimeSpan period)
         {
