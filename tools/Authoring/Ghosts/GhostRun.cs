@@ -20,8 +20,8 @@ internal sealed record GhostRun(int Level, int SpawnPoint, GhostDifficulty Diffi
     {
         GhostDifficulty.Pro => (1.05f, 0.03f),
         GhostDifficulty.Good => (1.35f, 0.06f),
-        GhostDifficulty.Amateur => (1.85f, 0.08f),
-        _ => (2.6f, 0.1f),
+        GhostDifficulty.Amateur => (1.8f, 0.08f),
+        _ => (2.4f, 0.1f),
     };
 
     /// <summary>The median time of the autopilot's finishes when its timing is nearly perfect.</summary>
