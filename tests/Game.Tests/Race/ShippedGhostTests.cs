@@ -41,7 +41,9 @@ public sealed class ShippedGhostTests
                 Assert.All(samples.Select(sample => sample.spriteName).Distinct(), name =>
                     Assert.NotNull(figure.myGhostObject.GetSprite(name)));
                 Assert.Equal(spawn.X, samples.First(sample => sample.position.X > -100).position.X, tolerance: 0.1);
-                Assert.InRange(samples.Last().position.X, finish.Min.X - 2, finish.Max.X + 8);
+
+                // It flies on through the slow motion, backwards if it landed on the pad's corner.
+                Assert.InRange(samples.Last().position.X, finish.Min.X - 8, finish.Max.X + 8);
             }
         }
     }
