@@ -1,13 +1,16 @@
 using Korvex.Services.UI.Logging;
+using Korvex.Tools.Extensions;
 
 namespace Korvex.Services.DevTools.Request;
 
 /// <summary>A file attached to a form post.</summary>
 public sealed class FormFile
 {
-    public FormFile(Sprite sprite, string? name = null) : this(sprite.Texture, name) { }
+    /// <summary>The sprite's own rectangle as a PNG file, without the rest of a sheet that it is cut from.</summary>
+    public FormFile(Sprite sprite, string? name = null)
+        : this(sprite.GetSpecificTexture() ?? throw new ArgumentException("The sprite lies outside its texture."), name) { }
 
-    public FormFile(Texture texture, string? name = null) => Init(texture.EncodePng(), name ?? "image.png");
+    public FormFile(Texture texture, string? name = null) => Init(texture.DecompressTexture2D().GetBytes(), name ?? "image.png");
 
     public FormFile(string path, string? name = null)
     {

@@ -50,6 +50,29 @@ public class RequestTests : BackendTest
         Assert.Equal(bytes, request.File.Bytes);
     }
 
+    [Fact]
+    public void A_sprite_is_attached_without_the_rest_of_its_sheet()
+    {
+        var sheet = new Texture(4, 4);
+        sheet.SetPixel(2, 1, Color.White);
+        var file = new FormFile(new Sprite(sheet, new Rect(2, 1, 2, 3), default), "icon.png");
+
+        var sent = Texture.Decode(file.Bytes!)!;
+        Assert.Equal((2, 3, Color.White, "image/png"), (sent.Width, sent.Height, sent.GetPixel(0, 0), file.MimeType));
+    }
+
+    [Fact]
+    public void A_file_is_named_after_its_path_and_has_no_bytes_when_it_cannot_be_read()
+    {
+        var path = Path.Combine(Game.Host.DataFolder, "rules.json");
+        Assert.Null(new FormFile(path).Bytes);
+
+        File.WriteAllBytes(path, [1, 2]);
+        var file = new FormFile(path);
+        Assert.Equal((path, "rules.json", "text/json"), (file.Path, file.Name, file.MimeType));
+        Assert.Equal([1, 2], file.Bytes);
+    }
+
     [Theory]
     [InlineData("""{"status":0,"errors":[{"code":702,"message":"m"},{"code":1}]}""", ERROR_STATUS.ALREADY_OPERATED)]
     [InlineData("""{"status":2,"errors":[{"code":12345}]}""", (ERROR_STATUS)12345)]
