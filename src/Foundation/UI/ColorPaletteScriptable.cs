@@ -32,10 +32,13 @@ public sealed class ColorPaletteScriptable : Asset
         return true;
     }
 
+    /// <summary>Removes the material, and its colour from every save. False, with nothing changed, for an unknown name.</summary>
     public bool RemoveMaterial(string name)
     {
+        if (!RemovePair(materialNames, materials, name)) return false;
+
         saves.ForEach(save => save.RemoveMaterial(name));
-        return RemovePair(materialNames, materials, name);
+        return true;
     }
 
     /// <summary>Gives every material its colour in the save, or white.</summary>

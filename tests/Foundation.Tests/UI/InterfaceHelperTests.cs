@@ -84,5 +84,9 @@ public sealed class InterfaceHelperTests
         palette.DuplicateCurrentSave("Copy");
         palette.GetCurrentSave().RemoveMaterial("sky");
         Assert.Contains("sky", palette.GetSaves()[0].materialNames);
+
+        palette.GetCurrentSave().AddMaterial("stray");
+        Assert.False(palette.RemoveMaterial("stray"));
+        Assert.Contains("stray", palette.GetCurrentSave().materialNames);
     }
 }
