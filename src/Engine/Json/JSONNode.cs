@@ -52,6 +52,7 @@ public abstract partial class JSONNode
 
     public virtual string AsString => Value;
 
+    /// <summary>"true" and "false" in any letter case; any other value that is not empty is true, even 0.</summary>
     public virtual bool AsBool => bool.TryParse(Value, out var flag) ? flag : Value.Length > 0;
 
     public virtual JSONArray? AsArray => this as JSONArray;

@@ -14,5 +14,9 @@ public sealed record HttpResult(int Status, byte[] Bytes, string? Error)
     /// <summary>The body as UTF-8 text, without a byte order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
+    /// <summary>This result, for reading its body.</summary>
+    /// <exception cref="HttpRequestException">The request failed; the message is <see cref="Error"/>.</exception>
+    public HttpResult EnsureSuccess() => Error is null ? this : throw new HttpRequestException(Error);
+
     internal static HttpResult NetworkError(string error) => new(0, [], error);
 }

@@ -20,6 +20,18 @@ public sealed class Promise : PromiseBase
         return promise;
     }
 
+    /// <summary>Runs the step now. If it throws, the promise rejects and the caller goes on.</summary>
+    public static Promise Try(Action step) => Resolved().Then(step);
+
+    /// <inheritdoc cref="Try(Action)"/>
+    public static Promise Try(Func<Promise> step) => Resolved().Then(step);
+
+    /// <inheritdoc cref="Try(Action)"/>
+    public static Promise<T> Try<T>(Func<T> step) => Resolved().Then(step);
+
+    /// <inheritdoc cref="Try(Action)"/>
+    public static Promise<T> Try<T>(Func<Promise<T>> step) => Resolved().Then(step);
+
     /// <summary>Resolves once all have resolved; rejects with the first rejection.</summary>
     public static Promise All(params IEnumerable<PromiseBase> promises)
     {

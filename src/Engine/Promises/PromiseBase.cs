@@ -1,12 +1,5 @@
 namespace Vinehop.Engine;
 
-public enum PromiseState
-{
-    Pending,
-    Resolved,
-    Rejected,
-}
-
 /// <summary>What <see cref="Promise"/> and <see cref="Promise{T}"/> share.</summary>
 /// <remarks>
 /// A promise settles once, from any thread; later attempts are ignored. Its handlers run inside the settling call, in

@@ -39,7 +39,7 @@ public sealed class PoolingManager : Component
 
     public T? Spawn<T>(Vector3 position, Quaternion rotation) where T : PoolObject => Spawn<T>(position, rotation, Transform);
 
-    /// <summary>Spawns the first fitting template of <see cref="prefabs"/>; null when there is none.</summary>
+    /// <summary>Spawns the first of <see cref="prefabs"/> whose type is exactly <typeparamref name="T"/>, if any.</summary>
     public T? Spawn<T>(Vector3 position, Quaternion rotation, Transform? parent) where T : PoolObject
     {
         if (prefabs.Find(prefab => prefab?.GetType() == typeof(T)) is T template)

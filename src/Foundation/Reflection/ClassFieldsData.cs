@@ -45,7 +45,7 @@ public sealed class ClassFieldsData
         set => SetValue(value);
     }
 
-    public static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+    public static bool IsList(Type type) => type.IsList();
 
     /// <exception cref="InvalidCastException">The value is not of the member's type.</exception>
     public void SetValue<T>(T val)

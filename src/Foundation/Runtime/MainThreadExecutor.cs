@@ -16,6 +16,16 @@ public sealed class MainThreadExecutor : Component
     /// <summary>The live executor; null before the first use and after it was disabled.</summary>
     public static MainThreadExecutor? instance => Shared.Instance.OrNull();
 
+    /// <summary>The executor, for starting a routine at once. Main thread only.</summary>
+    internal static MainThreadExecutor Host
+    {
+        get
+        {
+            initOrvelThread();
+            return instance ?? throw new InvalidOperationException("The executor cannot be created from here.");
+        }
+    }
+
     private static State Shared => App.State<State>();
 
     public static void ExecuteInUpdate(Action action) => Enqueue(Shared.Update, action);
@@ -49,16 +59,6 @@ public sealed class MainThreadExecutor : Component
 
         if (App.Current.IsMainThread) Create(visible);
         else App.Current.Post(() => initOrvelThread(visible));
-    }
-
-    /// <summary>The executor, for starting a routine at once. Main thread only.</summary>
-    internal static MainThreadExecutor Host
-    {
-        get
-        {
-            initOrvelThread();
-            return instance ?? throw new InvalidOperationException("The executor cannot be created from here.");
-        }
     }
 
     protected override void OnCreate()

@@ -13,7 +13,7 @@ public static class PromiseExtensions
         promise.Then(value => InUpdate(() =>
         {
             func(value);
-            return Promise<T>.Resolved(value);
+            return Promise.Resolved(value);
         }));
 
     public static Promise<TResult> ThenInMainThread<T, TResult>(this Promise<T> promise, Func<T, Promise<TResult>> func) =>

@@ -3,12 +3,6 @@ using Korvex.Libs.JSON;
 
 namespace Korvex.Services.DevTools.Request;
 
-public enum KORVEX_STATUS
-{
-    ERROR = 0,
-    SUCCESS = 1,
-}
-
 /// <summary>The envelope around every answer of the backend.</summary>
 public class APIResponse : JSONBasedClass
 {

@@ -49,7 +49,7 @@ public sealed class RequestsPool
         {
             var done = Replay(_pooledRequests[0])
                 .Catch(error => IsFinal(error)
-                    ? Promise<APIResponse>.Resolved(APIResponse.FailResponse)
+                    ? Promise.Resolved(APIResponse.FailResponse)
                     : Promise<APIResponse>.Rejected(error))
                 .Then(_ => RemoveFirst());
 
@@ -57,7 +57,7 @@ public sealed class RequestsPool
             if (done.State != PromiseState.Resolved) return done.Then(_ => SendRemaining());
         }
 
-        return Promise<bool>.Resolved(true);
+        return Promise.Resolved(true);
     }
 
     private void RemoveFirst()

@@ -21,8 +21,7 @@ public static class SDK
 
         // Recorded before it runs: the replayed requests ask for the step too.
         var step = Shared.Step = new Promise<LoginResponse>();
-        Promise.Resolved()
-            .Then(() => ApplicationController.Init(isAdmin))
+        Promise.Try(() => ApplicationController.Init(isAdmin))
             .Then(() => autoCreateAccount ? FlushPool() : Promise.Resolved())
             .Then(Valid)
             .OnError(PelluxLog.Log)
@@ -47,7 +46,7 @@ public static class SDK
     /// <summary>Called on logout. The start-up keeps nothing of a player, so there is nothing to clear.</summary>
     public static void ClearCache() { }
 
-    private static Promise<LoginResponse> Valid() => Promise<LoginResponse>.Resolved(LoginResponse.ValidResponse);
+    private static Promise<LoginResponse> Valid() => Promise.Resolved(LoginResponse.ValidResponse);
 
     private static Promise FlushPool() =>
         DataLoader.FlushRequestsPool(isSDKInit: true).Catch(error => LogFailure("Failed to flush the requests queue", error));

@@ -5,7 +5,7 @@ using Korvex.Tools.Orvel;
 
 namespace Korvex.Tools.NET;
 
-/// <summary>The HTTP transport. Sends start at the next frame, and their promises settle on the main thread.</summary>
+/// <summary>The HTTP transport. Its promises settle on the main thread, in a later frame than the call.</summary>
 public static class WebRequest
 {
     /// <summary>Milliseconds.</summary>
@@ -46,15 +46,16 @@ public static class WebRequest
     public static string BuildQueryString(string url, JSONObject queryStrings)
     {
         var pairs = queryStrings.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value.Value)}");
-        var end = url.Contains('#') ? url.IndexOf('#') : url.Length;
-        return url.Insert(end, (url[..end].Contains('?') ? "&" : "?") + string.Join('&', pairs));
+        var beforeFragment = url.Split('#')[0];
+        var separator = beforeFragment.Contains('?') ? '&' : '?';
+        return url.Insert(beforeFragment.Length, separator + string.Join('&', pairs));
     }
 
     public static IEnumerator PostRequestCoroutine(
         string url, HttpForm form, Promise<JSONNode> promise, int requestTimeout = DefaultTimeout) =>
         Transfer(
             () => Http.Post(url, form, requestTimeout > 0 ? TimeSpan.FromMilliseconds(requestTimeout) : null),
-            result => JSON.Parse(SuccessText(result)),
+            result => JSON.Parse(result.EnsureSuccess().Text),
             promise);
 
     /// <summary>The post without a time-out, for authoring tools.</summary>
@@ -65,7 +66,7 @@ public static class WebRequest
         Transfer(() => webRequest, ParseWhateverTheStatus, promise);
 
     public static IEnumerator DownloadTextFileCoroutine(string url, Promise<string> promise) =>
-        Transfer(() => Http.Get(url), SuccessText, promise);
+        Transfer(() => Http.Get(url), result => result.EnsureSuccess().Text, promise);
 
     internal static Promise<T> Start<T>(Func<Promise<T>, IEnumerator> routine)
     {
@@ -77,12 +78,9 @@ public static class WebRequest
     // The outcome is forwarded rather than polled, so a routine that is stopped half-way leaves no promise pending.
     internal static IEnumerator Transfer<T>(Func<Promise<HttpResult>> send, Func<HttpResult, T> read, Promise<T> promise)
     {
-        Promise.Resolved().Then(send).Then(read).Forward(promise);
+        Promise.Try(send).Then(read).Forward(promise);
         while (promise.IsPending) yield return null;
     }
-
-    private static string SuccessText(HttpResult result) =>
-        result.Error is null ? result.Text : throw new HttpRequestException(result.Error);
 
     private static JSONNode ParseWhateverTheStatus(HttpResult result)
     {

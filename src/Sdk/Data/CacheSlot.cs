@@ -8,9 +8,7 @@ namespace Korvex.Services.DevTools;
 /// <param name="Forced">The load is not to be answered from the cache. Its result is stored all the same.</param>
 internal sealed record CacheSlot(string? Key, bool Forced, int Time, TIME_UNIT Unit, ENVIRONMENT? Environment)
 {
-    /// <summary>The entry that may answer the load, valid or expired.</summary>
-    public CachedData? Answer => Forced ? null : Entry;
-
+    /// <summary>The key's entry, valid or expired.</summary>
     public CachedData? Entry
     {
         get

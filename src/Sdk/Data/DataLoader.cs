@@ -26,10 +26,12 @@ public static class DataLoader
         FormFile? file = null, int nbCacheTime = 3, TIME_UNIT timeUnit = TIME_UNIT.Hours, ENVIRONMENT? environment = null)
     {
         var slot = new CacheSlot(cacheKey, adminUse && forceReset, nbCacheTime, timeUnit, environment);
-        return Load(slot, slot.Answer?.GetJSONArray(), pathInStreamingAssets, slot.Keep, () => GetInternetArray(
-                route, dataKey, serverUrl, parameters, useOrgSlug, useAppSlug, isList: true, adminUse, poolRequest,
-                needSDKInitialized, file)
-            .Then(fresh => slot.Keep(fresh)));
+        var cached = slot.Forced ? null : slot.Entry?.GetJSONArray();
+        return Load(slot, cached, pathInStreamingAssets, slot.Keep, () => Fetch().Then(fresh => slot.Keep(fresh)));
+
+        Promise<JSONArray> Fetch() => GetInternetArray(
+            route, dataKey, serverUrl, parameters, useOrgSlug, useAppSlug, isList: true, adminUse, poolRequest,
+            needSDKInitialized, file);
     }
 
     /// <summary>Fresh records are merged into the cached ones, so whoever holds those sees the new values.</summary>
@@ -42,11 +44,15 @@ public static class DataLoader
     {
         var slot = new CacheSlot(cacheKey, adminUse && forceReset, nbCacheTime, timeUnit, environment);
         var cached = slot.Forced ? null : slot.Records<T>();
+        return Load(slot, cached, pathInStreamingAssets, KeepStatic, () => Fetch().Then(KeepFresh));
+
+        Promise<JSONArray> Fetch() => GetInternetArray(
+            route, dataKey, serverUrl, parameters, useOrgSlug, useAppSlug, isList, adminUse, poolRequest,
+            needSDKInitialized, file);
+
         List<T> KeepStatic(JSONArray shipped) => slot.Keep(shipped.ConvertIntoList<T>());
-        return Load(slot, cached, pathInStreamingAssets, KeepStatic, () => GetInternetArray(
-                route, dataKey, serverUrl, parameters, useOrgSlug, useAppSlug, isList, adminUse, poolRequest,
-                needSDKInitialized, file)
-            .Then(fresh => slot.Keep(Merge(fresh.ConvertIntoList<T>(), slot.Records<T>() ?? []))));
+
+        List<T> KeepFresh(JSONArray fresh) => slot.Keep(Merge(fresh.ConvertIntoList<T>(), slot.Records<T>() ?? []));
     }
 
     public static Promise<List<T>> GetList<T>(
@@ -76,47 +82,46 @@ public static class DataLoader
         TIME_UNIT timeUnit = TIME_UNIT.Hours, ENVIRONMENT? environment = null) where T : JSONBasedClass, new()
     {
         var slot = new CacheSlot(cacheKey, adminUse && forceReset, nbCacheTime, timeUnit, environment);
-        if (slot.ValidMap<T>() is { } cached) return Promise<Dictionary<string, T>>.Resolved(cached);
+        if (slot.ValidMap<T>() is { } cached) return Promise.Resolved(cached);
 
         Dictionary<string, T> Keep(JSONObject json) => slot.Keep(json.ConvertIntoDictionary<T>());
         var fresh = GetInternetObject(
             route, dataKey, serverUrl, parameters, useOrgSlug, useAppSlug, adminUse, poolRequest, needSDKInitialized).Then(Keep);
-        return StaticData(slot, pathInStreamingAssets) is JSONObject shipped
-            ? Promise.Resolved().Then(() => Keep(shipped))
-            : fresh;
+        return StaticData(slot, pathInStreamingAssets) is JSONObject shipped ? Promise.Try(() => Keep(shipped)) : fresh;
     }
 
     public static Promise<JSONArray> GetInternetArray(
         string route, string? dataKey, string? serverUrl = null, JSONObject? parameters = null, bool useOrgSlug = true,
         bool useAppSlug = true, bool isList = true, bool adminUse = false, bool poolRequest = false,
         bool needSDKInitialized = true, FormFile? file = null) =>
-        new GatedRequest(route, dataKey, parameters, useAppSlug, adminUse, PoolIf(poolRequest), needSDKInitialized, file)
-        {
-            ServerUrl = serverUrl,
-            AdminSlugs = (useOrgSlug, useAppSlug),
-        }.GetArray(isList);
+        Request(route, dataKey, serverUrl, parameters, useOrgSlug, useAppSlug, adminUse, poolRequest, needSDKInitialized, file)
+            .GetArray(isList);
 
     public static Promise<JSONObject> GetInternetObject(
         string route, string? dataKey, string? serverUrl = null, JSONObject? parameters = null, bool useOrgSlug = true,
         bool useAppSlug = true, bool adminUse = false, bool poolRequest = false, bool needSDKInitialized = true,
         FormFile? file = null) =>
-        new GatedRequest(route, dataKey, parameters, useAppSlug, adminUse, PoolIf(poolRequest), needSDKInitialized, file)
+        Request(route, dataKey, serverUrl, parameters, useOrgSlug, useAppSlug, adminUse, poolRequest, needSDKInitialized, file)
+            .GetObject();
+
+    private static GatedRequest Request(
+        string route, string? dataKey, string? serverUrl, JSONObject? parameters, bool useOrgSlug, bool useAppSlug,
+        bool adminUse, bool poolRequest, bool needSDKInitialized, FormFile? file) =>
+        new(route, dataKey, parameters, useAppSlug, adminUse, poolRequest ? REQUESTS_POOL : null, needSDKInitialized, file)
         {
             ServerUrl = serverUrl,
             AdminSlugs = (useOrgSlug, useAppSlug),
-        }.GetObject();
-
-    private static RequestsPool? PoolIf(bool poolRequest) => poolRequest ? REQUESTS_POOL : null;
+        };
 
     private static Promise<T> Load<T>(
         CacheSlot slot, T? cached, string? staticKey, Func<JSONArray, T> keepStatic, Func<Promise<T>> refresh) where T : class
     {
-        if (cached is not null && slot.Entry?.IsValid() == true) return Promise<T>.Resolved(cached);
+        if (cached is not null && slot.Entry?.IsValid() == true) return Promise.Resolved(cached);
 
         var fresh = refresh();
-        if (cached is not null) return Promise<T>.Resolved(cached);
+        if (cached is not null) return Promise.Resolved(cached);
 
-        return StaticData(slot, staticKey) is JSONArray shipped ? Promise.Resolved().Then(() => keepStatic(shipped)) : fresh;
+        return StaticData(slot, staticKey) is JSONArray shipped ? Promise.Try(() => keepStatic(shipped)) : fresh;
     }
 
     private static JSONNode? StaticData(CacheSlot slot, string? key) =>

@@ -27,7 +27,7 @@ internal sealed record GatedRequest(
             return Promise<JSONObject>.Rejected(new InvalidOperationException(refusal));
         }
 
-        return (Pool?.Flush() ?? Promise<bool>.Resolved(true))
+        return (Pool?.Flush() ?? Promise.Resolved(true))
             .Then(_ => AdminUse
                 ? RequestHandler.PostAsAdmin(Route, ServerUrl, Parameters, AdminSlugs.Org, AdminSlugs.App, file: File)
                 : RequestHandler.Post(Route, Parameters, NeedSDKInitialized, File))

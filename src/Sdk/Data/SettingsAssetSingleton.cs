@@ -1,10 +1,5 @@
 namespace Korvex.Tools.PelluxData;
 
-public interface IScriptableSingleton
-{
-    void OnInit();
-}
-
 /// <summary>A settings asset of which there is one, found among the resources by its type's name or else made empty.</summary>
 public abstract class SettingsAssetSingleton<T> : Asset, IScriptableSingleton where T : SettingsAssetSingleton<T>, new()
 {

@@ -1,7 +1,5 @@
 namespace Korvex.Services.DevTools.Language;
 
-public enum TEXTCASE_TYPE { ORIGINAL_CASE, UPPER_CASE, LOWER_CASE }
-
 /// <summary>Shows a key's translation in this object's label or text mesh. Without a table the authored text stays.</summary>
 public sealed class LocalizedTextBehaviour : Component
 {

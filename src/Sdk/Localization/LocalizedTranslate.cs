@@ -45,7 +45,7 @@ public sealed class LocalizedTranslate
     /// <summary>Replaces the table with the backend's. False without a route; a failure leaves the table as it is.</summary>
     public Promise<bool> LoadBack(string? route)
     {
-        if (string.IsNullOrEmpty(route)) return Promise<bool>.Resolved(false);
+        if (string.IsNullOrEmpty(route)) return Promise.Resolved(false);
 
         return WebRequest.PostRequest(route, parameters: null).Then(answer =>
         {

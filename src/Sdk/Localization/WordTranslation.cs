@@ -17,7 +17,7 @@ public sealed class WordTranslation : JSONBasedClass
     public string? TryGetTranslation(string key) =>
         translations.GetValueOrDefault(key) ?? translations.GetValueOrDefault(FallbackLanguage);
 
-    public override JSONObject ToJSON() => throw new NotImplementedException();
+    public override JSONObject ToJSON() => throw new NotImplementedException("A translation has no written form.");
 
     public override string ToString() => string.Concat(translations.Select(each => $"{{{each.Key}, {each.Value}}} "));
 }

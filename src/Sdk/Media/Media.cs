@@ -23,7 +23,7 @@ public static class Media
         var storage = MediaSettings.Instance.Production;
         if (url is not null) url = isEditorUsing ? storage.Regionalize(url) : storage.Shorten(url);
 
-        return Promise.Resolved().Then(() => MediaAddress.SpriteOrRefusal(LoadLocalSprite(MediaAddress.Require(url).Id), url));
+        return Promise.Try(() => MediaAddress.SpriteOrRefusal(LoadLocalSprite(MediaAddress.Require(url).Id), url));
     }
 
     public static CachedImage? LoadLocalSprite(string? spriteId) =>
@@ -77,13 +77,13 @@ public static class Media
     public static void RemoveAssetBundleVersionName(string assetKey) => Shared.Archives.Remove(assetKey);
 
     /// <summary>The shipped document of that address; without one it is downloaded and kept for the rest of the run.</summary>
-    public static Promise<JSONObject> GetJSONFile(string url) => Promise.Resolved().Then(() =>
+    public static Promise<JSONObject> GetJSONFile(string url) => Promise.Try(() =>
     {
-        if (Shared.JSON_FILES.TryGetValue(url, out var known)) return Promise<JSONObject>.Resolved(known);
+        if (Shared.JSON_FILES.TryGetValue(url, out var known)) return Promise.Resolved(known);
 
         string key = MediaAddress.RecordPath(MediaAddress.Require(url).Id);
         return Shipped(key) is { } shipped
-            ? Promise<JSONObject>.Resolved(Shared.JSON_FILES[url] = shipped)
+            ? Promise.Resolved(Shared.JSON_FILES[url] = shipped)
             : DownloadJSONFileFromInternet(url).Then(document => PelluxStaticData.Instance.Set(key, document.ToString()));
     });
 

@@ -11,19 +11,17 @@ namespace Korvex.Services.DevTools;
 /// <summary>The routines that fetch media, each settling the promise it is given.</summary>
 internal static class MediaDownloads
 {
-    private const ERROR_STATUS TransferFailed = (ERROR_STATUS)(-1);
-
     /// <summary>The sprite's pivot is its lower left corner.</summary>
     public static IEnumerator Sprite(string url, Promise<Sprite> promise) => WebRequest.Transfer(
         () => Http.Get(url),
         result => result.Error is null
             ? ImageRecord.Decode(result.Bytes, Vector2.Zero)
-            : throw new KorvexError(TransferFailed, result.Error),
+            : throw new KorvexError(ERROR_STATUS.UNKNOWN_ERROR, result.Error),
         promise);
 
     public static IEnumerator Json(string url, Promise<JSONObject> promise) => WebRequest.Transfer(
         () => Http.Get(url),
-        result => JSON.TryParse(Successful(result).Text, out var node) && node is JSONObject document
+        result => JSON.TryParse(result.EnsureSuccess().Text, out var node) && node is JSONObject document
             ? document
             : throw new InvalidDataException("Fail decode text to JSONObject format."),
         promise);
@@ -40,11 +38,8 @@ internal static class MediaDownloads
         }
 
         yield return WebRequest.Transfer(
-            () => Http.Get(url), result => ArchiveCache.Store(key, version, Successful(result).Bytes), promise);
+            () => Http.Get(url), result => ArchiveCache.Store(key, version, result.EnsureSuccess().Bytes), promise);
     }
-
-    private static HttpResult Successful(HttpResult result) =>
-        result.Error is null ? result : throw new HttpRequestException(result.Error);
 
     [SuppressMessage("Security", "CA5351", Justification = "The digest only numbers versions in the download cache.")]
     private static int VersionOf(string assetId) =>

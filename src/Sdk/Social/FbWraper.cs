@@ -43,11 +43,7 @@ public sealed class FbWraper
             return;
         }
 
-        new FBDelegate(ProfileRoute).StartCall().Then(profile =>
-        {
-            profile["access_token"] = token;
-            logInPromise.Resolve(profile);
-        }).Catch(logInPromise.Reject);
+        new FBDelegate(ProfileRoute).StartCall().Then(profile => profile.Accumulate("access_token", token)).Forward(logInPromise);
     }
 
     private sealed class State

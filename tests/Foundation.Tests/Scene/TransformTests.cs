@@ -27,6 +27,18 @@ public sealed class TransformTests : AppFixture
     }
 
     [Fact]
+    public void A_stretched_rectangle_has_its_parents_size_from_then_on()
+    {
+        var parent = SceneObject.CreateUI("Parent").Require<RectTransform>();
+        var child = SceneObject.CreateUI("Child", parent).Require<RectTransform>();
+        child.SizeDelta = new Vector2(10, 20);
+
+        child.SetAndStretchToParentSize();
+        parent.SizeDelta = new Vector2(300, 80);
+        Assert.Equal(new Vector2(300, 80), child.Rect.Size);
+    }
+
+    [Fact]
     public void The_toolkit_searches_the_whole_tree_nearest_first_and_the_game_only_children()
     {
         var root = new SceneObject("Root").Transform;

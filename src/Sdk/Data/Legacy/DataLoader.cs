@@ -67,7 +67,7 @@ public static class DataLoader
         where T : JSONBasedClass, new()
     {
         var slot = new CacheSlot(cacheKey, adminUse && forceReset, nbCacheTime, timeUnit, environment);
-        if (slot.ValidMap<T>() is { } held) return Promise<Dictionary<string, T>>.Resolved(held);
+        if (slot.ValidMap<T>() is { } held) return Promise.Resolved(held);
 
         var internetPromise = GetInternetObject(route, dataKey, parameters, useAppSlug, adminUse, poolRequest, needSDKInitialized)
             .Then(fresh => slot.Keep(fresh.ConvertIntoDictionary<T>()));
@@ -77,7 +77,7 @@ public static class DataLoader
         return StreamingAssets.GetObject(pathInStreamingAssets, environment).OrNull().Then(shipped =>
             shipped is null || internetPromise.State == PromiseState.Resolved
                 ? internetPromise
-                : Promise<Dictionary<string, T>>.Resolved(slot.Keep(shipped.ConvertIntoDictionary<T>())));
+                : Promise.Resolved(slot.Keep(shipped.ConvertIntoDictionary<T>())));
     }
 
     public static Promise<JSONArray> GetInternetArray(
@@ -104,7 +104,7 @@ public static class DataLoader
     {
         T? Cached() => slot.Forced ? null : readCache();
 
-        if (Cached() is { } cached) return Promise<T>.Resolved(cached);
+        if (Cached() is { } cached) return Promise.Resolved(cached);
 
         // The cache is asked again: what was written while the file was read, such as progress, must not be overwritten.
         return StreamingAssets.GetArray(shippedPath, slot.Environment).OrNull().Then(shipped =>

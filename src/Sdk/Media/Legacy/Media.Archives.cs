@@ -15,12 +15,12 @@ public static partial class Media
     public static void Init() => Shared.Archives.Init();
 
     /// <summary>The archive of that address: the loaded one, a shipped one or else the downloaded one.</summary>
-    public static Promise<AssetArchive> GetAssetBundle(string? url) => Promise.Resolved().Then(() =>
+    public static Promise<AssetArchive> GetAssetBundle(string? url) => Promise.Try(() =>
     {
         url = Shorten(url);
         var (key, id) = GetAssetBundleInfos(url);
         Init();
-        if (ASSET_BUNDLES.TryGetValue(key, out var loaded)) return Promise<AssetArchive>.Resolved(loaded);
+        if (ASSET_BUNDLES.TryGetValue(key, out var loaded)) return Promise.Resolved(loaded);
 
         var loads = Shared.ASSET_BUNDLE_PROMISES;
         if (loads.TryGetValue(key, out var load) && load.IsPending) return load;

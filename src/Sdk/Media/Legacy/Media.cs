@@ -14,8 +14,7 @@ public static partial class Media
     public static Promise<Sprite> GetSprite(string? url, bool noStreamingAssetsCache = false)
     {
         url = Shorten(url);
-        return Promise.Resolved()
-            .Then(() => LoadLocalSprite(MediaAddress.Require(url).Id))
+        return Promise.Try(() => LoadLocalSprite(MediaAddress.Require(url).Id))
             .Then(record => MediaAddress.SpriteOrRefusal(record, url));
     }
 
@@ -60,11 +59,11 @@ public static partial class Media
     public static IEnumerator DownloadSpriteCoroutine(string url, Promise<Sprite> promise) => MediaDownloads.Sprite(url, promise);
 
     /// <summary>The shipped document of that address, or else the downloaded one.</summary>
-    public static Promise<JSONObject> GetJSONFile(string url) => Promise.Resolved().Then(() =>
+    public static Promise<JSONObject> GetJSONFile(string url) => Promise.Try(() =>
     {
         string path = MediaAddress.RecordPath(MediaAddress.Require(url).Id);
         return StreamingAssets.GetObject(path).OrNull().Then(shipped => shipped is not null
-            ? Promise<JSONObject>.Resolved(shipped)
+            ? Promise.Resolved(shipped)
             : DownloadJSONFileFromInternet(url).Then(document => StreamingAssets.SaveObject(path, document)));
     });
 

@@ -1,0 +1,4 @@
+namespace Korvex.Services.DevTools.Language;
+
+/// <summary>The letter case in which a translation is shown.</summary>
+public enum TEXTCASE_TYPE { ORIGINAL_CASE, UPPER_CASE, LOWER_CASE }
