@@ -44,6 +44,9 @@ public sealed partial class ShopManager
 
         foreach (var skin in skins) skin.cell.OrNull()?.UpdateUI();
         nbUnlockedText.Text = $"{CountUnlocked()}/{skins.Count}";
+
+        // The premium skins can arrive while the main menu shows: they wait for the consent popup.
+        foreach (var counter in Scenes.FindAll<NbSkinsDisplayer>()) counter.Refresh();
     }
 
     public void OnPageChange(int page)

@@ -17,6 +17,8 @@ public class AdsManagerOldTests
         game.Back();
         Assert.False(game.App.IsQuitRequested);
         game.Click("Consent/Accept");
+        game.Play(1);
+        Assert.Equal("5/24", game.TextOf("MainMenu/Owned"));
 
         game.Restart();
         Assert.False(game.Shows("Consent/Background"));
