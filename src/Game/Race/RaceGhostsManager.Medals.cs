@@ -70,7 +70,7 @@ public sealed partial class RaceGhostsManager
         ResetRewardedMultiplier();
         isPayingOut = true;
 
-        var prizes = Hub.achievementManager.SendMedalsAchievement(total + extra, claimFromScratch: false);
+        var prizes = Hub.achievementManager.SendMedalsAchievement(int.CreateSaturating((long)total + extra));
         Hub.uiManager.CollectMedals(button, total, extra, this.Guarded(() => EndPayOut(button, prizes)));
     }
 

@@ -69,9 +69,16 @@ public sealed partial class Skin : IComparable<Skin>
     public int GetRemainingThreshold() => achievement is null ? -1 : achievement.ThresholdValue - achievement.Progress;
 
     /// <summary>Counts one more watched video. The promise is rejected while the count has not earned the skin.</summary>
-    public Promise<AchievementReward> MarkRewardedWatched() => achievement?.Achievement is { Id: not "levels" } counter
-        ? AchievementsController.IncrementUserValueAndClaim(counter.Id ?? name, 1)
-        : Promise<AchievementReward>.Rejected(new InvalidOperationException("Not a rewarded skin"));
+    public Promise<AchievementReward> MarkRewardedWatched()
+    {
+        if (achievement?.Achievement is not { Id: not "levels" } counter)
+            return Promise<AchievementReward>.Rejected(new InvalidOperationException("Not a rewarded skin"));
+
+        // The count and the skin are saved apart. Where only the count survived, no further video would cross the threshold.
+        return counter.UserValue >= achievement.ThresholdValue && !product.IsOwned
+            ? AchievementsController.SetUserValueAndClaim(counter.Id ?? name, counter.UserValue, claimFromScratch: true)
+            : AchievementsController.IncrementUserValueAndClaim(counter.Id ?? name, 1);
+    }
 
     public int CompareTo(Skin? other) => other is null ? 1 : product.Order.CompareTo(other.product.Order);
 }

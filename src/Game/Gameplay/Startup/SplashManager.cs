@@ -1,5 +1,6 @@
 using System.Collections;
 using Korvex;
+using Korvex.Services.MetaGame.Achievements.Model;
 using Korvex.Services.MetaGame.Shop;
 
 namespace Vinehop;
@@ -47,13 +48,18 @@ public sealed class SplashManager : Component
         yield return WaitFor.Condition(() => release.IsDone);
 
         delay = 0;
-        SDK.InitServices().Finally(() =>
+        SDK.InitServices().Finally(() => RefreshCatalogues().Finally(() =>
         {
-            // The saved catalogue first takes in the skins that this version adds or withdraws.
-            ShopController.Init().Finally(() => Hub.shopManager.Init());
+            Hub.shopManager.Init();
             Hub.achievementManager.Init();
-        });
+        }));
     }
+
+    /// <summary>The saved catalogues take in this version's skins and thresholds, which also mends damaged ones.</summary>
+    /// <remarks>Forced, because the claim of the premium skins may have loaded the achievements already.</remarks>
+    private static Promise RefreshCatalogues() => ShopController.Init()
+        .Catch(_ => { })
+        .Then(() => AchievementsCatalogue.Get(forceReset: true, isInit: true).WithoutValue());
 
     private void Leave()
     {

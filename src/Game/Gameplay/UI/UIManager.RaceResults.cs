@@ -80,7 +80,8 @@ public sealed partial class UIManager
         shownMedals = 0;
         RaiseMedalCounter(total);
 
-        var claim = Hub.achievementManager.SendMedalsAchievement(total + earned, claimFromScratch: true);
+        int raised = int.CreateSaturating((long)total + earned);
+        var claim = Hub.achievementManager.SendMedalsAchievement(raised, claimFromScratch: true);
         this.After(PodiumTime, () => CollectMedals(source, total, earned, Rest));
 
         void Rest() => this.After(MedalRestTime, () => PresentPrizes(claim, "Challenge Achievement"));

@@ -40,6 +40,7 @@ public partial class AchievementsCatalogue
             // An overlapping load may have finished first. Its catalogue is in use and may hold progress by now.
             if (!isAdmin && Instance is { } newer && !ReferenceEquals(newer, before)) catalogue = newer;
 
+            catalogue.ReadUnlistedEntries(file, isAdmin);
             catalogue.Init(file, sortThresholds: true, keepUserData: !catalogue.IsEmpty);
             return Promise.Resolved(catalogue.Adopt(isAdmin));
         });
@@ -55,6 +56,15 @@ public partial class AchievementsCatalogue
         }
 
         return catalogue;
+    }
+
+    /// <summary>The list of ids can be lost while the entries survive. The shipped file names them too.</summary>
+    private void ReadUnlistedEntries(JSONObject? file, bool isAdmin)
+    {
+        foreach (var (id, _) in file ?? [])
+        {
+            if (!Achievements.ContainsKey(id) && DataCache.HasDataKey(EntryKey(id, isAdmin))) ReadEntry(id, isAdmin);
+        }
     }
 
     private bool ReadEntry(string id, bool isAdmin)
