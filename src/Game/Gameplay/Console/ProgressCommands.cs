@@ -4,6 +4,8 @@ using Vinehop.Foundation;
 
 namespace Vinehop;
 
+// The console opens before the gameplay scene has loaded, and these commands do nothing until it has.
+
 /// <summary>Sets a mode's current level.</summary>
 public sealed class SetLevelConsoleCommand : ConsoleCommand
 {
