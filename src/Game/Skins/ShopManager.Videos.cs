@@ -1,6 +1,5 @@
 using Korvex.Services.DevTools;
 using Korvex.Services.MetaGame.Achievements.Model;
-using Vinehop.Foundation;
 
 namespace Vinehop;
 
@@ -27,7 +26,7 @@ public sealed partial class ShopManager
         reward =>
         {
             Sequence.Create().AddFrameDelay(1).AddAction(() => WearPrize(skin, reward, report)).Run();
-            Extensions.SetTimeScale(1);
+            GameManager.Instance.ResumeAfterAd();
         },
         _ => ShowRemaining(skin, report));
 

@@ -41,11 +41,20 @@ public sealed class GameManager : Component
     /// <summary>The camera's view in world units, as it was when the hub was created.</summary>
     public static Vector2 cameraSize => Shared.CameraSize;
 
+    /// <summary>Whether the game stands still, for the pause screen or for an ad.</summary>
+    public bool IsPaused => Time.Scale == 0;
+
     private static State Shared => App.State<State>();
 
     public void Pause() => Extensions.SetTimeScale(0);
 
     public void UnPause() => Extensions.SetTimeScale(1);
+
+    /// <summary>Lets time run again, unless the player has paused while the ad or its reward was slow to come.</summary>
+    public void ResumeAfterAd()
+    {
+        if (!uiManager.pauseCanvas.ActiveSelf) UnPause();
+    }
 
     /// <summary>Leaves the level that is being played.</summary>
     public void GoHome()
@@ -81,7 +90,7 @@ public sealed class GameManager : Component
         void Resume()
         {
             button.Interactable = true;
-            UnPause();
+            ResumeAfterAd();
         }
     }
 
@@ -139,7 +148,7 @@ public sealed class GameManager : Component
 
     private void ResumeAfterInterstitial(string? error)
     {
-        if (string.IsNullOrEmpty(error)) UnPause();
+        if (string.IsNullOrEmpty(error)) ResumeAfterAd();
     }
 
     /// <summary>There is no top border: the figure may fly above the view.</summary>

@@ -36,6 +36,9 @@ public sealed partial class PlayerController
         ui.pauseButton.SetActive(false);
         ui.HideSkipButton();
 
+        // The last opponent can end a race in the frame in which it is paused.
+        ui.pauseCanvas.SetActive(false);
+
         body.AngularVelocity = 0;
         Transform.Up = Velocity;
         if (!isForced) ThrowConfetti();

@@ -78,9 +78,8 @@ public sealed partial class PlayerController : Component
         bool counts = countDeath && Hub.levelManager.gameMode != LevelsManager.GameMode.Race;
         if (counts && MonetizationManager.Instance.IsInterstitialReady)
         {
-            // Spawning lets time run again.
-            Extensions.SetTimeScale(0);
-            Hub.adsManagerOld.ShowInterstitial().Finally(this.Guarded(() => StartOver(counts))).Done();
+            Hub.Pause();
+            Hub.adsManagerOld.ShowInterstitial().Finally(Hub.UnPause).Finally(this.Guarded(() => StartOver(counts))).Done();
         }
         else
         {
@@ -110,7 +109,7 @@ public sealed partial class PlayerController : Component
     {
         if (isReal)
         {
-            if (!canGrap || finished || !Hub.uiManager.inGameCanvas.ActiveSelf) return;
+            if (!canGrap || finished || Hub.IsPaused || !Hub.uiManager.inGameCanvas.ActiveSelf) return;
 
             RefreshClosestTarget();
             if (!IsHooked && Math.Min(Transform.Position.X, Transform.Position.Y) < WorldEdge)
@@ -198,8 +197,10 @@ public sealed partial class PlayerController : Component
     {
         Ungrab();
         Hub.analyticsManager.SendStart();
-        Extensions.SetTimeScale(1);
         Hub.uiManager.ResetProgressBar();
+
+        // The player may have paused in the very frame in which the figure fell due.
+        if (!Hub.IsPaused) Extensions.SetTimeScale(1);
 
         canGrap = false;
         ShedTrail();
