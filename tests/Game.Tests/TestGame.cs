@@ -78,8 +78,14 @@ public sealed class TestGame : TestApp
     /// <summary>Quits, starts again over the same saves and plays up to the main menu.</summary>
     public override void Restart()
     {
+        Relaunch();
+        WaitForMenu();
+    }
+
+    /// <summary>Quits and starts again on the splash scene.</summary>
+    public void Relaunch()
+    {
         base.Restart();
         VinehopGame.Start();
-        WaitForMenu();
     }
 }

@@ -30,6 +30,9 @@ public static class InterfaceDriver
         /// <summary>Whether a press in the middle of the control would reach it now.</summary>
         public bool CanClick(string name) => Reachable(name) is { Interactable: true };
 
+        /// <summary>Every control that a press would reach now.</summary>
+        public List<Control> ReachableControls() => Scenes.FindAll<Control>().FindAll(IsReachable);
+
         public void Drag(Vector2 from, Vector2 to)
         {
             app.Press(from);
@@ -52,7 +55,9 @@ public static class InterfaceDriver
 
     private static Control? Reachable(string name) => Visible(name)
         .Select(found => found.GetComponent<Control>())
-        .FirstOrDefault(control => control != null && TopAt(control.Center)?.GetComponentInParent<Control>() == control);
+        .FirstOrDefault(control => control != null && IsReachable(control));
+
+    private static bool IsReachable(Control control) => TopAt(control.Center)?.GetComponentInParent<Control>() == control;
 
     private static SceneObject? TopAt(Vector2 point)
     {

@@ -21,6 +21,8 @@ public class TestApp : IDisposable
         App = Launch();
     }
 
+    public event Action? FramePlayed;
+
     public TestHost Host { get; }
 
     public App App { get; private set; }
@@ -59,6 +61,7 @@ public class TestApp : IDisposable
     {
         Host.Calendar.Advance(TimeSpan.FromSeconds(seconds));
         App.RunFrame(seconds);
+        FramePlayed?.Invoke();
     }
 
     public void Frames(int count)

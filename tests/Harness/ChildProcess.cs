@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Vinehop.Desktop.Tests;
+namespace Vinehop.Harness;
 
 /// <summary>A program that a test started, and the lines it has written to either output.</summary>
 public sealed class ChildProcess : IDisposable
@@ -43,7 +43,7 @@ public sealed class ChildProcess : IDisposable
             bool ended = process.HasExited;
             if (ended) process.WaitForExit();
             if ((ended || Stopwatch.GetElapsedTime(start) > Patience) && !condition())
-                Assert.Fail($"Never saw {what}. The output was:\n{string.Join('\n', lines)}");
+                throw new TimeoutException($"Never saw {what}. The output was:\n{string.Join('\n', lines)}");
             Thread.Sleep(20);
         }
     }
@@ -62,10 +62,16 @@ public sealed class ChildProcess : IDisposable
         return AwaitExit();
     }
 
-    public void Dispose()
+    /// <summary>Ends the program with no warning, and takes in the last of its output.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 

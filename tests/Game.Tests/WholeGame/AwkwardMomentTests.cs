@@ -1,0 +1,92 @@
+using Vinehop.Game.Tests.Skins;
+using Vinehop.Sdk;
+
+namespace Vinehop.Game.Tests.WholeGame;
+
+/// <summary>Things done at just the wrong time.</summary>
+public class AwkwardMomentTests
+{
+    [Fact]
+    public void A_pause_holds_in_whichever_frame_of_a_level_s_opening_it_falls()
+    {
+        using var game = TestGame.AtMenu();
+        game.UI.StartGame();
+        while (PlayerController.player is not { canGrap: true })
+        {
+            game.Back();
+            Assert.Equal(0, Time.Scale);
+            game.Back();
+        }
+    }
+
+    [Fact]
+    public void A_pause_in_the_frame_of_a_death_holds()
+    {
+        using var game = TestGame.Playing();
+        game.Player.Transform.Position2D = new Vector2(0, -50);
+        game.Back();
+        game.Play(1);
+        Assert.Equal(0, Time.Scale);
+
+        game.Click("ResumeButton");
+        game.Play(0.1);
+        Assert.Equal((1, 1), (Time.Scale, game.Player.deathCount));
+    }
+
+    [Fact]
+    public void A_pause_outlasts_a_skip_whose_ad_fails()
+    {
+        using var game = TestGame.Playing();
+        game.Die(times: 5);
+        game.Ads.Conduct = AdConduct.FailToShow;
+        game.Play(1);
+        game.Press(game.UI.skipButtonAnimator.Require<Button>().Center);
+        game.App.Input.Back();
+        game.Release();
+        game.Play(3);
+        Assert.Equal((Sights.Level | Sights.Pause, 0), (game.Look(), Time.Scale));
+    }
+
+    [Fact]
+    public void A_pause_outlasts_the_late_reward_of_a_skin_s_video()
+    {
+        using var game = TestGame.AtMenu();
+        game.Ads.Conduct = AdConduct.RewardAfterClose;
+        game.OpenSkins();
+        game.TapCell("pina");
+        game.Play(5.2);
+        game.Click("Earned");
+
+        game.UI.StartGame();
+        game.Back();
+        game.Play(2);
+        Assert.Equal(("pina", 0), (game.Worn, Time.Scale));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_popup_on_top_first()
+    {
+        using var game = TestGame.AtMenu();
+        game.Click("SettingsButton");
+        game.Click("ScoresButton");
+        game.Play(1);
+        game.Hub.adsManagerOld.ShowRatePopup(force: true);
+        game.Play(1);
+
+        game.Back();
+        game.Play(1);
+        Assert.Equal(Sights.Menu | Sights.Scores, game.Look());
+    }
+
+    [Fact]
+    public void Console_commands_given_before_the_game_has_loaded_do_nothing()
+    {
+        using var game = TestGame.Launched();
+        new SetLevelConsoleCommand { level = 9 }.Execute();
+        new SetMedalsConsoleCommand().Execute();
+        new UnlockAllConsoleCommand().Execute();
+
+        game.WaitForMenu();
+        Assert.Equal(1, game.LevelOf(LevelsManager.GameMode.Normal));
+    }
+}

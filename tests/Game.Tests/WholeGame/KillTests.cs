@@ -1,0 +1,39 @@
+using Vinehop.Game.Tests.Skins;
+
+namespace Vinehop.Game.Tests.WholeGame;
+
+public class KillTests
+{
+    private const int Kills = 6;
+
+    [Fact]
+    public void Killed_while_saving_the_game_starts_again_with_all_that_was_saved()
+    {
+        var host = new TestHost();
+        var saved = new Holdings([]);
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            var reports = RunAndKill(host.DataFolder);
+            Assert.Empty(reports[0].LostSince(saved));
+            Assert.NotEmpty(saved.LostSince(reports[^1]));
+            saved = reports[^1];
+        }
+
+        using var game = TestGame.Launched(host: host);
+        game.WaitForMenu();
+        Assert.Empty(Holdings.Of(game).LostSince(saved));
+        Assert.NotEqual(0, saved[Holdings.SkinPrefix + game.Worn]);
+        Assert.Empty(Directory.GetFiles(host.DataFolder, "*.damaged*"));
+    }
+
+    private static Holdings[] RunAndKill(string dataFolder)
+    {
+        using var saver = new ChildProcess("dotnet", [typeof(BusySaver).Assembly.Location, dataFolder]);
+        saver.Await(() => saver.Lines.Count > 2, "the first saves");
+        Thread.Sleep(Random.Shared.Next(60));
+        saver.Kill();
+
+        // The kill may cut the last line short.
+        return [.. saver.Lines.Where(line => line.EndsWith('.')).Select(line => Holdings.Parse(line[..^1]))];
+    }
+}
