@@ -15,25 +15,34 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>The transparent texels around a raster. Sampling into them is what smooths a sprite's edges.</summary>
     public const int Margin = 1;
 
-    private const int LongestSide = 2560;
+    private const int LongestSide = 4096;
     private const int ShortestSide = 8;
     private const int GreatestEnlargement = 8;
-    private const long LeastBudget = 48 << 20;
-    private const int BudgetInFrames = 20;
-    private const int MostRasters = 8192;
 
-    private readonly Dictionary<RasterKey, Raster> rasters = [];
+    // Scenery that the camera closes in on goes a little soft rather than being rasterised many screens large.
+    private const float MostPixelsInFrames = 1.25f;
+    private const int LeastPixelLimit = 640 * 640;
+
+    /// <summary>Frames after which a sheet that nothing was drawn from is released.</summary>
+    private const int Lifetime = 100;
+
+    private const int SweepInterval = 20;
+
+    private readonly Dictionary<RasterKey, Raster> rasters = new(1024);
     private readonly List<Sheet> sheets = [];
     private PackedSheet? openSheet;
-    private long bytes;
+    private SKSizeI frameSize;
+    private int frame;
     private int coarseness;
 
-    /// <summary>Starts afresh once the rasters outgrow their budget; those still shown come back as they are drawn.</summary>
-    public void BeginFrame(SKSizeI frame)
+    /// <summary>Releases what has gone out of use. A raster that is wanted again comes back as it is drawn.</summary>
+    public void BeginFrame(SKSizeI size)
     {
+        frame++;
+        frameSize = size;
         coarseness = Quality.Highest - Quality.Level;
-        long budget = Math.Max(LeastBudget, 4L * frame.Width * frame.Height * BudgetInFrames);
-        if (bytes > budget || rasters.Count > MostRasters) Clear();
+
+        if (frame % SweepInterval == 0) Sweep();
     }
 
     /// <summary>
@@ -44,22 +53,29 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     {
         int x = HalfOctaves(pixels.X / artwork.Size.X), y = HalfOctaves(pixels.Y / artwork.Size.Y);
         if (Math.Abs(x - y) == 1) x = y = Math.Max(x, y);
-        return new SKSizeI(Side(artwork.Size.X, x), Side(artwork.Size.Y, y));
+
+        float limit = Math.Max(LeastPixelLimit, frameSize.Width * frameSize.Height * MostPixelsInFrames);
+        for (int less = coarseness; ; less++)
+        {
+            var size = new SKSizeI(Side(artwork.Size.X, x - less), Side(artwork.Size.Y, y - less));
+            if (size.Width * size.Height <= limit) return size;
+        }
 
         static int HalfOctaves(float scale) =>
             (int)MathF.Ceiling(2 * MathF.Log2(Math.Clamp(scale, 1e-3f, GreatestEnlargement)) - 0.1f);
+
+        static int Side(float authored, int halfOctaves) =>
+            Math.Clamp((int)MathF.Round(authored * float.Exp2(halfOctaves / 2f)), ShortestSide, LongestSide);
     }
 
     public Raster Get(in RasterKey key)
     {
         if (!rasters.TryGetValue(key, out var raster)) rasters[key] = raster = Rasterise(key);
+        raster.Sheet.LastUsed = frame;
         return raster;
     }
 
-    public void Dispose() => Clear();
-
-    private int Side(float authored, int halfOctaves) =>
-        Math.Clamp((int)MathF.Round(authored * float.Exp2((halfOctaves - coarseness) / 2f)), ShortestSide, LongestSide);
+    public void Dispose() => sheets.ForEach(sheet => sheet.Dispose());
 
     private Raster Rasterise(in RasterKey key)
     {
@@ -79,10 +95,11 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
         using (image)
         {
-            if (alone || !PackedSheet.Suits(image)) return (Keep(new SingleSheet(image.ToTextureImage(gpu))), default);
+            if (alone || !PackedSheet.Suits(image, frameSize))
+                return (Keep(new SingleSheet(image.ToTextureImage(gpu))), default);
 
             SKPointI corner;
-            while (openSheet is null || !openSheet.TryAdd(image, out corner)) openSheet = Keep(new PackedSheet(gpu));
+            while (openSheet is null || !openSheet.TryAdd(image, out corner)) openSheet = Keep(new PackedSheet(gpu, frameSize));
             return (openSheet, corner);
         }
     }
@@ -90,16 +107,27 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     private T Keep<T>(T sheet) where T : Sheet
     {
         sheets.Add(sheet);
-        bytes += sheet.Bytes;
         return sheet;
     }
 
-    private void Clear()
+    private void Sweep()
     {
-        foreach (var sheet in sheets) sheet.Dispose();
-        sheets.Clear();
-        rasters.Clear();
-        (openSheet, bytes) = (null, 0);
+        foreach (var (key, raster) in rasters)
+        {
+            if (IsSpent(raster.Sheet)) rasters.Remove(key);
+        }
+
+        for (int i = sheets.Count - 1; i >= 0; i--)
+        {
+            if (!IsSpent(sheets[i])) continue;
+
+            sheets[i].Dispose();
+            sheets.RemoveAt(i);
+        }
+
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
+
+    // A full sheet is never wholly out of use, so what is still shown from it moves to the open one.
+    private bool IsSpent(Sheet sheet) => sheet is PackedSheet ? sheet != openSheet : frame - sheet.LastUsed >= Lifetime;
 }

@@ -3,14 +3,15 @@ using SkiaSharp;
 namespace Vinehop.Engine;
 
 /// <summary>An image that holds one raster or many.</summary>
-internal abstract class Sheet(SKSizeI size) : IDisposable
+internal abstract class Sheet : IDisposable
 {
     private SKShader? shader;
     private SKShader? sampler;
 
     public abstract SKImage Image { get; }
 
-    public long Bytes => 4L * size.Width * size.Height;
+    /// <summary>The frame in which it was last drawn from.</summary>
+    public int LastUsed { get; set; }
 
     /// <summary>Reads the sheet by texel.</summary>
     public SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Bilinear.Sampling);
@@ -29,7 +30,7 @@ internal abstract class Sheet(SKSizeI size) : IDisposable
 }
 
 /// <summary>A sheet with a single raster on it.</summary>
-internal sealed class SingleSheet(SKImage image) : Sheet(image.Info.Size)
+internal sealed class SingleSheet(SKImage image) : Sheet
 {
     public override SKImage Image => image;
 
