@@ -5,6 +5,7 @@ namespace Vinehop.Desktop;
 internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu) : IPresenter
 {
     private const int StencilBits = 8;
+    private const int GlyphCacheBytes = 2 << 20;
     private const uint Rgba8 = 0x8058;
 
     public GRContext Gpu => gpu;
@@ -22,10 +23,12 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         var context = SDL_GL_CreateContext(window);
         if (context == null) return null;
 
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphCacheBytes };
+
         // GLX answers for any name, and Skia crashes calling the EGL functions that it is given that way.
         using var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } gpu)
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } gpu)
         {
             SDL_GL_DestroyContext(context);
             return null;
