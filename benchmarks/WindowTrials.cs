@@ -64,12 +64,13 @@ internal static class WindowTrials
         var playthrough = new Playthrough(() =>
         {
             var figure = Playthrough.IsInPlay ? PlayerController.player!.SceneObject : null;
-            var contacts = figure?.GetComponent<ContactWatch>() ?? figure?.AddComponent<ContactWatch>();
+            var watch = figure?.GetComponent<QuietWatch>() ?? figure?.AddComponent<QuietWatch>();
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Frame();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            if (contacts is not { IsQuiet: true } || !Playthrough.IsInPlay || Input.PointerPressed || Input.PointerReleased) return;
+            if (watch is not { IsQuiet: true } || !Playthrough.IsInPlay) return;
+
             bytes += allocated;
             frames++;
         });

@@ -86,6 +86,8 @@ public sealed class Animator : Component
     {
         if (Controller is not { States.Count: > 0 } controller) return;
 
+        // All at once, so that a change of state in the middle of play allocates nothing.
+        foreach (var (state, _) in controller.States) SettersOf(controller.ClipOf(state));
         Enter(CurrentState ?? controller.States.GetAt(0).Key);
         ShowPose();
         if (TakeTransition()) ShowPose();
@@ -122,9 +124,11 @@ public sealed class Animator : Component
         if (ended) heldClip = clip;
 
         float time = ended ? clip.Length : (float)(elapsed % clip.Length);
-        if (!bindings.TryGetValue(clip, out var setters)) bindings[clip] = setters = Bind(clip);
-        foreach (var set in setters) set(time);
+        foreach (var set in SettersOf(clip)) set(time);
     }
+
+    private Action<float>[] SettersOf(AnimationClip clip) =>
+        bindings.TryGetValue(clip, out var setters) ? setters : bindings[clip] = Bind(clip);
 
     // An event may change the state or the controller, so each turn of the loop starts from the current clip.
     private void SendEvents()

@@ -96,6 +96,11 @@ public sealed partial class Painter
     private void DrawCell(in Raster raster, Slice column, Slice row, SKColor tint)
     {
         float left = raster.Origin.X, bottom = raster.Origin.Y + raster.Size.Y;
+        var stored = SKRect.Inflate(raster.Stored, -0.5f, -0.5f);
+        column = column.Within(stored.Left - left, stored.Right - left);
+        row = row.Within(bottom - stored.Bottom, bottom - stored.Top);
+        if (column.To <= column.From || row.To <= row.From) return;
+
         var texels = new SKRect(
             left + column.PictureFrom, bottom - row.PictureTo, left + column.PictureTo, bottom - row.PictureFrom);
         var area = new SKRect(column.From, row.To, column.To, row.From);

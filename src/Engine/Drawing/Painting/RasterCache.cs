@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Vinehop.Engine;
 
-/// <summary>An artwork's pixels: where they start on their sheet, and how many they are.</summary>
-internal readonly record struct Raster(Sheet Sheet, Vector2 Origin, Vector2 Size);
+/// <summary>An artwork's pixels: where they start on their sheet, how many they are, and the part that is stored.</summary>
+internal readonly record struct Raster(Sheet Sheet, Vector2 Origin, Vector2 Size, SKRect Stored);
 
 /// <summary>One way of rasterising an artwork.</summary>
 /// <param name="Alone">On a sheet of its own and without a margin, as a shader needs it.</param>
@@ -23,8 +23,11 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     private const float MostPixelsInFrames = 1.25f;
     private const int LeastPixelLimit = 640 * 640;
 
-    /// <summary>Frames after which a sheet that nothing was drawn from is released.</summary>
-    private const int Lifetime = 100;
+    /// <summary>Frames after which a sheet that nothing was drawn from is idle.</summary>
+    private const int IdleAfter = 100;
+
+    /// <summary>Idle sheets that were much used are kept up to this size, as they are likely to be wanted again.</summary>
+    private const float IdlePixelsInFrames = 1.5f;
 
     private const int SweepInterval = 20;
 
@@ -71,22 +74,43 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     public Raster Get(in RasterKey key)
     {
         if (!rasters.TryGetValue(key, out var raster)) rasters[key] = raster = Rasterise(key);
-        raster.Sheet.LastUsed = frame;
+        raster.Sheet.MarkUsed(frame);
         return raster;
     }
 
     public void Dispose() => sheets.ForEach(sheet => sheet.Dispose());
 
+    private static SKRectI InkOf(SKPixmap pixmap)
+    {
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var ink = new SKRectI(pixmap.Width, pixmap.Height, 0, 0);
+        for (int y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixels.Slice(y * pixmap.Width, pixmap.Width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first)) continue;
+
+            int last = row.LastIndexOfAnyExcept(0u);
+            ink = new SKRectI(Math.Min(ink.Left, first), Math.Min(ink.Top, y), Math.Max(ink.Right, last + 1), y + 1);
+        }
+
+        return ink.Width > 0 ? SKRectI.Inflate(ink, Margin, Margin) : SKRectI.Create(1, 1);
+    }
+
     private Raster Rasterise(in RasterKey key)
     {
         int margin = key.Alone ? 0 : Margin;
-        using var surface = SKSurface.Create(new SKImageInfo(key.Size.Width + 2 * margin, key.Size.Height + 2 * margin));
+        var info = new SKImageInfo(key.Size.Width + 2 * margin, key.Size.Height + 2 * margin);
+        using var surface = SKSurface.Create(info);
         key.Artwork.Paint(surface.Canvas, SKRect.Create(new SKPoint(margin, margin), key.Size));
         if (key.Silhouette) surface.Canvas.DrawColor(key.Tint, SKBlendMode.SrcIn);
         else if (key.Tint != SKColors.White) surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
 
-        var (sheet, corner) = Store(surface.Snapshot(), key.Alone);
-        return new Raster(sheet, new Vector2(corner.X + margin, corner.Y + margin), new Vector2(key.Size.Width, key.Size.Height));
+        // The empty space around the ink is neither stored nor drawn.
+        using var pixmap = surface.PeekPixels();
+        var kept = key.Alone ? info.Rect : InkOf(pixmap);
+        var (sheet, corner) = Store(surface.Snapshot(kept), key.Alone);
+        var origin = new Vector2(corner.X + margin - kept.Left, corner.Y + margin - kept.Top);
+        return new Raster(sheet, origin, new Vector2(key.Size.Width, key.Size.Height), SKRect.Create(corner, kept.Size));
     }
 
     private (Sheet Sheet, SKPointI Corner) Store(SKImage image, bool alone)
@@ -112,22 +136,29 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     private void Sweep()
     {
-        foreach (var (key, raster) in rasters)
-        {
-            if (IsSpent(raster.Sheet)) rasters.Remove(key);
-        }
-
+        sheets.Sort(static (a, b) => a.FramesUsed.CompareTo(b.FramesUsed));
+        float room = frameSize.Width * frameSize.Height * IdlePixelsInFrames;
         for (int i = sheets.Count - 1; i >= 0; i--)
         {
-            if (!IsSpent(sheets[i])) continue;
+            // A full sheet is never wholly idle, so what is still shown from it moves to the open one.
+            var sheet = sheets[i];
+            if (sheet is PackedSheet ? sheet == openSheet : frame - sheet.LastUsed < IdleAfter) continue;
 
-            sheets[i].Dispose();
-            sheets.RemoveAt(i);
+            if (sheet is SingleSheet single && single.Pixels <= room) room -= single.Pixels;
+            else Release(sheet);
         }
 
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    // A full sheet is never wholly out of use, so what is still shown from it moves to the open one.
-    private bool IsSpent(Sheet sheet) => sheet is PackedSheet ? sheet != openSheet : frame - sheet.LastUsed >= Lifetime;
+    private void Release(Sheet sheet)
+    {
+        foreach (var (key, raster) in rasters)
+        {
+            if (raster.Sheet == sheet) rasters.Remove(key);
+        }
+
+        sheets.Remove(sheet);
+        sheet.Dispose();
+    }
 }

@@ -11,13 +11,21 @@ internal abstract class Sheet : IDisposable
     public abstract SKImage Image { get; }
 
     /// <summary>The frame in which it was last drawn from.</summary>
-    public int LastUsed { get; set; }
+    public int LastUsed { get; private set; }
+
+    public int FramesUsed { get; private set; }
 
     /// <summary>Reads the sheet by texel.</summary>
     public SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Bilinear.Sampling);
 
     /// <summary>Reads the sheet as a material's shader does.</summary>
     public SKShader Sampler => sampler ??= ImageSource.SamplerOf(Image, SKShaderTileMode.Clamp);
+
+    public void MarkUsed(int frame)
+    {
+        if (frame != LastUsed) FramesUsed++;
+        LastUsed = frame;
+    }
 
     public virtual void Dispose() => ReleaseShaders();
 
@@ -33,6 +41,8 @@ internal abstract class Sheet : IDisposable
 internal sealed class SingleSheet(SKImage image) : Sheet
 {
     public override SKImage Image => image;
+
+    public int Pixels { get; } = image.Width * image.Height;
 
     public override void Dispose()
     {

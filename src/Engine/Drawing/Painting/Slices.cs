@@ -1,9 +1,23 @@
 namespace Vinehop.Engine;
 
-/// <summary>Along one axis: the part of a picture (0 to 1) that is shown between two places.</summary>
-internal readonly record struct Slice(float From, float To, float PictureFrom, float PictureTo);
+/// <summary>Along one axis: the part of a picture that is shown between two places.</summary>
+internal readonly record struct Slice(float From, float To, float PictureFrom, float PictureTo)
+{
+    /// <summary>The part of the slice that shows the picture between two limits.</summary>
+    public Slice Within(float least, float most)
+    {
+        float unitsPerPicture = (To - From) / (PictureTo - PictureFrom);
+        var slice = this;
+        if (least > PictureFrom)
+            slice = slice with { From = From + (least - PictureFrom) * unitsPerPicture, PictureFrom = least };
+        if (most < PictureTo)
+            slice = slice with { To = To - (PictureTo - most) * unitsPerPicture, PictureTo = most };
+        return slice;
+    }
+}
 
 /// <summary>Cuts one axis of a rectangle into the slices that show a sprite whole, sliced or tiled.</summary>
+/// <remarks>The picture runs from 0 to 1.</remarks>
 internal readonly struct Slices
 {
     private const int MostTiles = 1024;

@@ -1,4 +1,3 @@
-using Korvex.Services.GameTools;
 using Vinehop.Foundation;
 
 namespace Vinehop;
@@ -9,6 +8,20 @@ public sealed class HaloAppearManager : Component
     /// <summary>Seconds of real time.</summary>
     public float appearDuration = 0.3f;
 
-    protected override void OnEnable() =>
-        this.Tween(0, 1, appearDuration, Easings.EasingFunctions.Linear, scale => Extensions.SetScale(Transform, scale));
+    private float shownAt;
+
+    // Not a tween: halos come and go in mid-flight, where nothing may allocate.
+    protected override void OnEnable()
+    {
+        shownAt = Time.Real;
+        Grow();
+    }
+
+    protected override void OnUpdate() => Grow();
+
+    private void Grow()
+    {
+        float age = Time.Real - shownAt;
+        Extensions.SetScale(Transform, age < appearDuration ? age / appearDuration : 1);
+    }
 }
