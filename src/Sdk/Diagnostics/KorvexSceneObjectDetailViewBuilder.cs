@@ -18,6 +18,8 @@ public sealed class KorvexSceneObjectDetailViewBuilder : SceneObjectDetailView
     {
         if (!alreadyInit) (ShowBaseClasses, alreadyInit) = (false, true);
 
+        // The game has run on since the object was chosen, and its fields may have been edited.
+        AnalyzeSceneObject();
         Root.Children.Clear();
         Root.AddCategory("Settings").Add(new CheckboxNode("Show base classes", ShowBaseClasses, OnShowBaseClassesToggled));
         foreach (var (name, component, classes) in ComponentEntries)

@@ -113,6 +113,28 @@ public sealed class DebugConsoleTests
     }
 
     [Fact]
+    public void The_reopened_inspector_shows_the_object_as_it_is_now()
+    {
+        using var app = Inspect();
+        app.Click("Specimen Variables");
+        app.TypeInto("count", "7");
+
+        Reopen();
+        app.Click("Specimen Variables");
+        Assert.Equal("37", app.TextOf("count/Input"));
+
+        Scenes.Find<Specimen>()!.SceneObject.Destroy();
+        Reopen();
+        Assert.False(app.Shows("Specimen Variables"));
+
+        void Reopen()
+        {
+            app.Click("ConsoleClose");
+            app.Click("Button Log");
+        }
+    }
+
+    [Fact]
     public void Choosing_a_destroyed_object_searches_again()
     {
         using var app = Search();
@@ -183,14 +205,4 @@ public sealed class Specimen : SpecimenBase
     public static int WithParameter(int value) => value;
 
     public string Describe() => $"{count} {flag} {Speed} {word}";
-}
-
-internal static class ConsoleDriver
-{
-    public static void TypeInto(this TestApp app, string row, string keys)
-    {
-        app.Click(row + "/Input");
-        app.App.Input.Type(keys + "\n");
-        app.Frame();
-    }
 }

@@ -1,5 +1,6 @@
 using EchoKit;
 using Vinehop.Game.Tests.Race;
+using Vinehop.Game.Tests.Skins;
 using static Vinehop.LevelsManager;
 
 namespace Vinehop.Game.Tests.Staff;
@@ -37,6 +38,57 @@ public sealed class GameCommandTests
 
         Assert.All(skins, skin => Assert.True(skin.product.IsOwned));
         Assert.Equal(locked, game.Lines(LogLevel.Info).Count(line => line.Contains("Unlocked skin: ")));
+    }
+
+    [Fact]
+    public void Staff_find_the_figure_in_play_and_change_one_of_its_fields()
+    {
+        using var game = TestGame.Playing(host: Staff);
+        Run(game, "Find an object");
+        game.TypeInto("Name", "player");
+        game.Click(game.Player.Name + "<alpha=#88>");
+        game.ScrollTo("PlayerController Variables");
+        game.Click("PlayerController Variables");
+        game.ScrollTo("nbOfDeathBeforeSkip");
+        game.TypeInto("nbOfDeathBeforeSkip", "\b1");
+        game.Click("ConsoleClose");
+        Assert.False(game.Shows("SkipButton"));
+
+        game.Die();
+
+        Assert.True(game.Shows("SkipButton"));
+    }
+
+    [Fact]
+    public void The_medals_command_sets_the_total_and_grants_the_skins_it_reaches()
+    {
+        using var game = TestGame.AtMenu(host: Staff);
+        game.Click("Button Log");
+
+        // With the first category folded away, all that is typed must still reach the medals' variable.
+        game.Click("Level");
+        game.TypeInto("level", "\b25");
+
+        game.Click("Set the medals");
+
+        Assert.Equal(25, game.Value(game.Hub.achievementManager.GetNbMedals()));
+        Assert.True(game.Hub.shopManager.GetSkinWithId("shelly")!.product.IsOwned);
+    }
+
+    [Fact]
+    public void A_restart_from_the_skin_screen_leads_to_a_menu_whose_skin_screen_works()
+    {
+        using var game = TestGame.AtMenu(host: Staff);
+        game.OpenSkins();
+        var hub = game.Hub;
+
+        Run(game, "Restart");
+        game.PlayUntil(() => game.Hub != hub);
+        game.WaitForMenu();
+        game.OpenSkins();
+        game.TapCell("cog");
+
+        Assert.Equal("cog", game.Worn);
     }
 
     [Fact]

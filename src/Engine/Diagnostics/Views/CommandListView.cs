@@ -9,10 +9,13 @@ internal sealed class CommandListView(DebugConsole console) : ConsoleView
 
     public override void RebuildView()
     {
+        // Every typed letter rebuilds the list. A category that sprang open would put another variable under the caret.
+        var folded = Root.Children.Where(node => node is CategoryNode { IsExpanded: false }).Select(node => node.Title).ToList();
         Root.Children.Clear();
         foreach (var commands in console.Commands.GroupBy(command => command.Info.Category))
         {
             var category = Root.AddCategory(commands.Key);
+            category.IsExpanded = !folded.Contains(commands.Key);
             foreach (var command in commands)
             {
                 command.LoadVariables();

@@ -28,7 +28,6 @@ public abstract class SceneObjectDetailView : ConsoleView
     protected void OnShowBaseClassesToggled(bool show)
     {
         ShowBaseClasses = show;
-        AnalyzeSceneObject();
         RebuildView();
     }
 
