@@ -102,7 +102,8 @@ public sealed class Animator : Component
         foreach (var transition in Controller!.Transitions)
         {
             if (transition.From != null && transition.From != CurrentState) continue;
-            if (transition.AtEnd && elapsed < clip.Length || !parameters.Satisfy(transition.When)) continue;
+            if (transition.AtEnd && elapsed < clip.Length) continue;
+            if (!parameters.Satisfy(transition.When)) continue;
 
             // A lasting condition on an any-state transition would otherwise restart its state every frame.
             bool triggered = parameters.UseTriggers(transition.When);
@@ -136,7 +137,9 @@ public sealed class Animator : Component
         while (CurrentClip is { Events.Length: > 0 } clip)
         {
             var (pass, index) = Math.DivRem(eventsSent, clip.Events.Length);
-            if (pass > 0 && !Repeats(clip) || elapsed == 0 || pass * clip.Length + clip.Events[index].Time > elapsed) return;
+            bool areAllSent = pass > 0 && !Repeats(clip);
+            bool isDue = elapsed > 0 && elapsed >= pass * clip.Length + clip.Events[index].Time;
+            if (areAllSent || !isDue) return;
 
             eventsSent++;
             string method = clip.Events[index].Method;

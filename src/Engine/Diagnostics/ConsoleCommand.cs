@@ -2,17 +2,6 @@ using System.Reflection;
 
 namespace Vinehop.Engine.Diagnostics;
 
-/// <summary>How a command is listed and run.</summary>
-[Authored]
-public sealed class CommandInfo
-{
-    public string Name { get; set; } = "";
-
-    public string Category { get; set; } = "";
-
-    public bool CloseAfterExecuting { get; set; } = true;
-}
-
 /// <summary>Something to run from the console. Its public fields are editable variables, remembered between runs.</summary>
 [Authored]
 public abstract class ConsoleCommand

@@ -19,7 +19,7 @@ public sealed class FrameCounter : Component
         if (elapsed < Interval) return;
 
         int rate = (int)MathF.Round((Time.Frame - startFrame) / elapsed);
-        if (rate != shown) label.Text = $"{shown = rate} FPS";
-        (startTime, startFrame) = (Time.Real, Time.Frame);
+        if (rate != shown) label.Text = $"{rate} FPS";
+        (shown, startTime, startFrame) = (rate, Time.Real, Time.Frame);
     }
 }

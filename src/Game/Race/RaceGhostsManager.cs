@@ -239,7 +239,8 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
     /// <summary>Adds a line to the finish list and answers the finisher's place.</summary>
     private int ListFinisher(string name)
     {
-        FinishList.Text += $"{name}: {++finished}\n";
+        finished++;
+        FinishList.Text += $"{name}: {finished}\n";
         return finished;
     }
 }

@@ -22,6 +22,13 @@ public abstract class GhostRecording(string name)
         for (int i = 0; i < Records.Count; i++) Records[i].AddMovement(clock);
     }
 
+    /// <summary>Writes the file of that name in one go.</summary>
+    internal void Write(string fileName)
+    {
+        using var steps = WriteInSteps(fileName).GetEnumerator();
+        while (steps.MoveNext()) continue;
+    }
+
     /// <summary>Writes the file of that name, pausing after each record. It is complete and closed once the steps end.</summary>
     internal IEnumerable<GhostRecord> WriteInSteps(string fileName)
     {

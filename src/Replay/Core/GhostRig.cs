@@ -42,21 +42,21 @@ public abstract class GhostRig<TSelf, TStore, TRecording, TReplay> : Component
 
         Complete(recording);
         Recordings.Remove(recording);
-        GhostStore<TStore, TRecording, TReplay>.AddToCache(name, recording);
+        Store.AddToCache(name, recording);
     }
 
     public void saveRecordingFromCache(string name, bool blocking, string saveName)
     {
-        if (!GhostStore<TStore, TRecording, TReplay>.SaveCache.TryGetValue(name, out var recording))
+        if (!Store.SaveCache.TryGetValue(name, out var recording))
             PlatformLog.Error("Error E1 - Cache does not contain " + name);
         else if (blocking)
-            GhostStore<TStore, TRecording, TReplay>.SaveGhost(saveName, recording);
+            Store.SaveGhost(saveName, recording);
         else
-            GhostStore<TStore, TRecording, TReplay>.SaveGhostNonBlocking(saveName, recording);
+            Store.SaveGhostNonBlocking(saveName, recording);
     }
 
     /// <summary>Makes a copy of a stored replay ready to play and answers its id. Throws when it cannot be read.</summary>
-    public string loadReplay(string name) => LoadCopy(GhostStore<TStore, TRecording, TReplay>.LoadGhost(name));
+    public string loadReplay(string name) => LoadCopy(Store.LoadGhost(name));
 
     public void startReplaying(string id) => FindOrWarn(id)?.Start(Time.Physics);
 
@@ -72,13 +72,13 @@ public abstract class GhostRig<TSelf, TStore, TRecording, TReplay> : Component
         if (FindOrWarn(id) is { } replay) Finish(replay);
     }
 
-    public void deleteSavedReplay(string name) => GhostStore<TStore, TRecording, TReplay>.DeleteSavedReplay(name);
+    public void deleteSavedReplay(string name) => Store.DeleteSavedReplay(name);
 
-    public bool isReplayExisting(string name) => GhostStore<TStore, TRecording, TReplay>.CheckIfExists(name);
+    public bool isReplayExisting(string name) => Store.CheckIfExists(name);
 
-    public byte[]? shareReplay(string name) => GhostStore<TStore, TRecording, TReplay>.ShareReplay(name);
+    public byte[]? shareReplay(string name) => Store.ShareReplay(name);
 
-    public void receiveReplay(string name, byte[]? bytes) => GhostStore<TStore, TRecording, TReplay>.ReceiveReplay(name, bytes);
+    public void receiveReplay(string name, byte[]? bytes) => Store.ReceiveReplay(name, bytes);
 
     protected override void OnCreate()
     {
@@ -91,7 +91,7 @@ public abstract class GhostRig<TSelf, TStore, TRecording, TReplay> : Component
         SceneObject.KeepAcrossLoads();
         Shared.Instance = (TSelf)this;
         Shared.GhostParent = Transform.GetChild(0);
-        GhostStore<TStore, TRecording, TReplay>.Init();
+        Store.Init();
     }
 
     /// <summary>The last chance to add to a recording that is being stopped.</summary>
@@ -113,6 +113,9 @@ public abstract class GhostRig<TSelf, TStore, TRecording, TReplay> : Component
         if (replay is null) WarnUnknown(id);
         return replay;
     }
+
+    /// <summary>A short name for the store's class-wide operations.</summary>
+    private abstract class Store : GhostStore<TStore, TRecording, TReplay>;
 
     private sealed class State
     {

@@ -64,9 +64,7 @@ public abstract class GhostStore<TSelf, TRecording, TReplay>
     {
         try
         {
-            foreach (var _ in recording.WriteInSteps(name))
-            {
-            }
+            recording.Write(name);
         }
         catch (EncoderFallbackException failure)
         {

@@ -14,6 +14,3 @@ public sealed class GhostBone : Component
     /// <summary>The id of the mesh that owns the bone.</summary>
     public string ObjectID = "";
 }
-
-/// <summary>Sits on every ghost mesh.</summary>
-public sealed class GhostObject : GhostObjectBase<GhostObject>;

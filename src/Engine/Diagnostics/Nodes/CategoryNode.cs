@@ -23,6 +23,14 @@ public sealed class CategoryNode(string title) : ConsoleNode(title)
     public override void Press() => IsExpanded = !IsExpanded;
 
     /// <summary>The nodes below this one that are not folded away, from top to bottom.</summary>
-    internal IEnumerable<(ConsoleNode Node, int Depth)> Unfolded(int depth = 0) => Children.SelectMany(child =>
-        (child is CategoryNode { IsExpanded: true } open ? open.Unfolded(depth + 1) : []).Prepend((child, depth)));
+    internal IEnumerable<(ConsoleNode Node, int Depth)> Unfolded(int depth = 0)
+    {
+        foreach (var child in Children)
+        {
+            yield return (child, depth);
+            if (child is not CategoryNode { IsExpanded: true } open) continue;
+
+            foreach (var descendant in open.Unfolded(depth + 1)) yield return descendant;
+        }
+    }
 }

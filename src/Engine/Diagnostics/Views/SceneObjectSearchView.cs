@@ -36,6 +36,7 @@ public class SceneObjectSearchView : ConsoleView
     private bool Matches(Transform transform) => !transform.Root.SceneObject.HideFlags.HasFlag(HideFlags.Hidden)
         && (query.Length == 0 ? transform.Parent is null : transform.Name.Contains(query, StringComparison.OrdinalIgnoreCase));
 
-    private (bool, bool) Rank(Transform transform) =>
+    /// <summary>Active objects come first, and among them those with exactly that name.</summary>
+    private (bool IsInactive, bool IsPartial) Rank(Transform transform) =>
         (!transform.SceneObject.IsActive, !transform.Name.Equals(query, StringComparison.OrdinalIgnoreCase));
 }

@@ -1,17 +1,5 @@
 namespace Vinehop;
 
-public enum QuickActionSupportState { NoSupport, SoftwareSupport, FullSupport }
-
-/// <summary>The shortcut that launched or resumed the app.</summary>
-public sealed class QuickAction
-{
-    public string type = "";
-    public bool isAwakeFromBackground;
-
-    public override string ToString() =>
-        $"  Type: {type} (length: {type.Length})\n  isAwakeFromBackground: {isAwakeFromBackground}";
-}
-
 /// <summary>The bridge to the launcher. A desktop has no launcher shortcuts, so it publishes none.</summary>
 public static class QuickActionsPlugin
 {

@@ -13,13 +13,22 @@ public static partial class StringHelpers
 
     public static string FromJsonString(string? s) => EscapeSequence().Replace(s ?? "", match => Unescape(match.Value[1..]));
 
-    private static string Escape(char character) => Special.IndexOf(character) is >= 0 and int known
-        ? $"\\{Escaped[known]}"
-        : character < ' ' ? $"\\u{(int)character:x4}" : $"{character}";
+    private static string Escape(char character)
+    {
+        int known = Special.IndexOf(character);
+        if (known >= 0) return $"\\{Escaped[known]}";
 
-    private static string Unescape(string code) => code.Length > 1
-        ? $"{(char)Convert.ToInt32(code[1..], 16)}"
-        : Escaped.IndexOf(code[0]) is >= 0 and int known ? $"{Special[known]}" : code;
+        return character < ' ' ? $"\\u{(int)character:x4}" : $"{character}";
+    }
+
+    /// <param name="code">What follows a backslash: one character, or "u" and four hexadecimal digits.</param>
+    private static string Unescape(string code)
+    {
+        if (code.Length > 1) return $"{(char)Convert.ToInt32(code[1..], 16)}";
+
+        int known = Escaped.IndexOf(code[0]);
+        return known >= 0 ? $"{Special[known]}" : code;
+    }
 
     [GeneratedRegex(@"\\(u[0-9a-fA-F]{4}|.)")]
     private static partial Regex EscapeSequence();

@@ -8,7 +8,7 @@ public static class SkinPictures
     private const int IconSize = 384;
     private const int DanceSamples = 4;
 
-    private static readonly Color[] backdrops =
+    private static readonly Color[] Backdrops =
         [.. new[] { "#1fb5a8", "#3d8fe8", "#8a63e0", "#e8608a", "#f0a030" }.Select(Color.Parse)];
 
     /// <summary>The address that a skin's catalogue row gives for its icon. Only its shipped record is ever read.</summary>
@@ -35,7 +35,7 @@ public static class SkinPictures
         foreach (var (row, sprites) in rows.Index())
         {
             foreach (var (column, sprite) in sprites.Index())
-                Paste(sprite.Texture, sheet, column * cell, sheet.Height - (row + 1) * cell, backdrops[row % backdrops.Length]);
+                Paste(sprite.Texture, sheet, column * cell, sheet.Height - (row + 1) * cell, Backdrops[row % Backdrops.Length]);
         }
 
         return sheet;
