@@ -73,7 +73,8 @@ public class TestApp : IDisposable
     public void Play(double seconds) => Frames((int)Math.Round(seconds / FrameLength));
 
     /// <summary>Plays until the condition holds; fails after so many seconds of the app's real time.</summary>
-    public void PlayUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void PlayUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (double played = 0; !condition(); played += FrameLength)
         {

@@ -44,7 +44,8 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
     /// <summary>Events are declared read-only, yet their bindings are authored.</summary>
     private static bool IsEvent(Type type) => type.IsAssignableTo(typeof(SceneEventBase));
 
-    private static AuthoredMember FromField(string name, FieldInfo field) => new(name, field.FieldType, field.GetValue, field.SetValue);
+    private static AuthoredMember FromField(string name, FieldInfo field) =>
+        new(name, field.FieldType, field.GetValue, field.SetValue);
 
     private static AuthoredMember? FromProperty(PropertyInfo property)
     {

@@ -21,6 +21,8 @@ internal sealed class Cloner
         return (root, (T)cloner.copies[original]);
     }
 
+    private static object NewLike(object value) => Activator.CreateInstance(value.GetType(), nonPublic: true)!;
+
     private SceneObject CopyTree(SceneObject original)
     {
         var copy = new SceneObject(original.Transform.CopyPose(), original.Name)
@@ -69,8 +71,6 @@ internal sealed class Cloner
         };
         return copy != null || value == null;
     }
-
-    private static object NewLike(object value) => Activator.CreateInstance(value.GetType(), nonPublic: true)!;
 
     private object? CopyOrShare(object? item) => TryCopy(item, out object? copy) ? copy : item;
 

@@ -31,7 +31,8 @@ public sealed class ContentFolder(string root, IReadOnlyDictionary<string, strin
     public static bool IsSafe(string path) =>
         path.Length > 0 && path[0] != '/' && path.AsSpan().IndexOfAny('\\', ':', '\0') < 0 && !path.Split('/').Contains("..");
 
-    public bool Exists(string path) => overlay?.ContainsKey(path) == true || IsSafe(path) && File.Exists(Path.Combine(Root, path));
+    public bool Exists(string path) =>
+        overlay?.ContainsKey(path) == true || (IsSafe(path) && File.Exists(Path.Combine(Root, path)));
 
     public byte[] ReadBytes(string path)
     {

@@ -77,8 +77,9 @@ public sealed class ContentReader
 
     private static bool NamesFile(ContentNode node) => node.IsText && node.Text.EndsWith(".json", StringComparison.Ordinal);
 
-    private static Type[] ElementTypes(Type collection, Type generic) =>
-        collection.GetInterfaces().First(type => type.IsGenericType && type.GetGenericTypeDefinition() == generic).GenericTypeArguments;
+    private static Type[] ElementTypes(Type collection, Type generic) => collection.GetInterfaces()
+        .First(type => type.IsGenericType && type.GetGenericTypeDefinition() == generic)
+        .GenericTypeArguments;
 
     private Entity ReadReference(ContentNode node, Type type)
     {

@@ -1,6 +1,6 @@
 namespace Vinehop.Engine;
 
-/// <summary>Builds the objects of a scene or template file: first the whole tree, then the fields, which may refer anywhere.</summary>
+/// <summary>Builds a scene or template file: first the whole tree, then the fields, which may refer anywhere.</summary>
 internal sealed class ObjectBuilder
 {
     private readonly Transform top = new SceneObject(new Transform(), "").Transform;
@@ -15,7 +15,7 @@ internal sealed class ObjectBuilder
         return builder.Bind();
     }
 
-    /// <summary><paramref name="built"/> hears of the template before its fields are read, so that they may refer to it.</summary>
+    /// <summary><paramref name="built"/> gets the template before its fields are read, so they may refer to it.</summary>
     public static SceneObject BuildTemplate(string path, Action<SceneObject> built)
     {
         var builder = new ObjectBuilder();
@@ -48,19 +48,19 @@ internal sealed class ObjectBuilder
         Vector2? Vector(string key) => node[key] is { } value ? PlainValues.ReadVector(value, 2, 0).AsVector2() : null;
     }
 
+    private static SceneObject Create(ContentNode node, Transform parent)
+    {
+        var transform = node["rect"] != null || parent is RectTransform ? new RectTransform() : new Transform();
+        var created = new SceneObject(transform, Path.GetFileNameWithoutExtension(node.File));
+        transform.Link(parent);
+        return created;
+    }
+
     private SceneObject Build(ContentNode node, Transform parent, Transform? fileRoot)
     {
         var built = node["include"] is { } include ? Include(include, parent) : Create(node, parent);
         Apply(node, built, fileRoot ?? built.Transform);
         return built;
-    }
-
-    private static SceneObject Create(ContentNode node, Transform parent)
-    {
-        bool isRect = node["rect"] != null || parent is RectTransform;
-        var created = new SceneObject(isRect ? new RectTransform() : new Transform(), Path.GetFileNameWithoutExtension(node.File));
-        created.Transform.Link(parent);
-        return created;
     }
 
     private SceneObject Include(ContentNode include, Transform parent)

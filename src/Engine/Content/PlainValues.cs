@@ -23,7 +23,9 @@ internal static class PlainValues
     {
         if (type.IsEnum) return ReadName(member.Key, type, member);
         if (type == typeof(string)) return member.Key;
-        return type == typeof(int) && int.TryParse(member.Key, out int key) ? key : throw member.Error($"the key is no {type.Name}");
+        if (type == typeof(int) && int.TryParse(member.Key, out int key)) return key;
+
+        throw member.Error($"the key is no {type.Name}");
     }
 
     /// <summary>One number stands for all axes; axes left out after the second take <paramref name="rest"/>.</summary>

@@ -1,6 +1,6 @@
 namespace Vinehop.Engine;
 
-/// <summary>Content that code asks for by name and that may be absent: files under "resources/", named without extension.</summary>
+/// <summary>Content that code asks for and that may be absent: files under "resources/", named without extension.</summary>
 public static class Resources
 {
     private const string Folder = "resources/";

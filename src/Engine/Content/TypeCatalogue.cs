@@ -11,7 +11,6 @@ public sealed class TypeCatalogue
     {
         HashSet<Assembly> found = [typeof(App).Assembly];
         foreach (var root in roots) AddWithReferences(root, found);
-        Assemblies = [.. found];
 
         foreach (var type in found.SelectMany(assembly => assembly.GetTypes()))
         {
@@ -20,8 +19,6 @@ public sealed class TypeCatalogue
             if (type.IsClass && type.IsAssignableTo(typeof(IAssetGenerator))) AssetGenerators.Add(type);
         }
     }
-
-    public IReadOnlyList<Assembly> Assemblies { get; }
 
     internal List<Type> AssetGenerators { get; } = [];
 
@@ -35,7 +32,8 @@ public sealed class TypeCatalogue
 
         foreach (var reference in assembly.GetReferencedAssemblies())
         {
-            if (reference.Name!.StartsWith("Vinehop", StringComparison.Ordinal)) AddWithReferences(Assembly.Load(reference), found);
+            if (reference.Name!.StartsWith("Vinehop", StringComparison.Ordinal))
+                AddWithReferences(Assembly.Load(reference), found);
         }
     }
 }

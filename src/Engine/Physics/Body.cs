@@ -2,17 +2,7 @@ using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Vinehop.Engine;
 
-public enum BodyType
-{
-    Static,
-
-    /// <summary>Moved by its transform or its velocity, never by forces.</summary>
-    Kinematic,
-
-    Dynamic,
-}
-
-/// <summary>Puts its object under physics. Setting the transform's position or rotation changes that part of the pose only.</summary>
+/// <summary>Puts its object under physics. Setting the transform's position or rotation leaves the other alone.</summary>
 public sealed class Body : Component
 {
     /// <summary>Units per second squared, downwards.</summary>
@@ -25,8 +15,6 @@ public sealed class Body : Component
     public float Mass { get; set => Configure(ref field, value); } = 1;
 
     public float GravityScale { get; set; } = 1;
-
-    public float LinearDamping { get; set => Configure(ref field, value); }
 
     public float AngularDamping { get; set => Configure(ref field, value); } = 0.05f;
 
@@ -50,7 +38,14 @@ public sealed class Body : Component
     }
 
     /// <summary>Joins on first use, so that a neighbour's creation notice can already set the body in motion.</summary>
-    internal NativeBody? Native => (proxy ??= Enabled && SceneObject.IsActive ? PhysicsWorld.Current.Join(this) : null)?.Synced();
+    internal NativeBody? Native
+    {
+        get
+        {
+            if (Enabled && SceneObject.IsActive && !IsDestroyed) proxy ??= PhysicsWorld.Current.Join(this);
+            return proxy?.Synced();
+        }
+    }
 
     /// <summary>Pushes throughout the next physics step.</summary>
     public void AddForce(Vector2 force) => Native?.ApplyForce(force.ToNative());

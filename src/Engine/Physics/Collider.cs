@@ -2,7 +2,7 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Vinehop.Engine;
 
-/// <summary>A solid or trigger shape. It moves with the <see cref="Engine.Body"/> on its object, or else with its transform.</summary>
+/// <summary>A solid or trigger shape. It moves with its object's <see cref="Engine.Body"/>, or else its transform.</summary>
 public abstract class Collider : Component
 {
     /// <summary>Keeps a shape valid while its object is scaled to nothing.</summary>

@@ -45,7 +45,7 @@ internal sealed class ContactTracker
     {
         foreach (var touch in touches)
         {
-            if (touch.A == a && touch.B == b || touch.A == b && touch.B == a) return true;
+            if ((touch.A == a && touch.B == b) || (touch.A == b && touch.B == a)) return true;
         }
 
         return false;

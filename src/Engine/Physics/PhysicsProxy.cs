@@ -107,7 +107,6 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
         };
         if (body == null) return;
 
-        native.LinearDamping = body.LinearDamping;
         native.AngularDamping = body.AngularDamping;
         native.IsBullet = body.IsBullet;
         if (body.Type == BodyType.Dynamic) SetMass(body.Mass);

@@ -1,22 +1,5 @@
 namespace Vinehop.Engine;
 
-public enum InstallMode
-{
-    Unknown,
-    Store,
-    DeveloperBuild,
-    AdHoc,
-    Enterprise,
-    Editor,
-}
-
-public enum NetworkReachability
-{
-    NotReachable,
-    ReachableViaCarrierDataNetwork,
-    ReachableViaLocalAreaNetwork,
-}
-
 /// <summary>Facts about the machine and this installation.</summary>
 public interface IDevice
 {

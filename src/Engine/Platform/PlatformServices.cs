@@ -12,7 +12,8 @@ public sealed class PlatformServices
         return this;
     }
 
-    public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
+    public T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
 
     public T? Find<T>() where T : class => (T?)services.GetValueOrDefault(typeof(T));
 }

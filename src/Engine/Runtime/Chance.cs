@@ -5,7 +5,7 @@ public static class Chance
 {
     private static State Shared => App.State<State>();
 
-    /// <summary>An integer from <paramref name="min"/> up to, but not including, <paramref name="max"/>; min when empty.</summary>
+    /// <summary>An integer from min up to, but not including, max; min when that range is empty.</summary>
     public static int Range(int min, int max) => max <= min ? min : Shared.Draws.Next(min, max);
 
     /// <summary>A number between the two bounds, both included.</summary>

@@ -1,16 +1,5 @@
 namespace Vinehop.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
-/// <summary>One line of the platform log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace = "");
-
 /// <summary>The current app's log. Safe from any thread.</summary>
 public static class PlatformLog
 {

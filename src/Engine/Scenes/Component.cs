@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Vinehop.Engine;
 
-/// <summary>Behaviour attached to a <see cref="Engine.SceneObject"/>. A notice that throws is logged and the frame goes on.</summary>
+/// <summary>Behaviour on a <see cref="Engine.SceneObject"/>. A notice that throws is logged and the frame goes on.</summary>
 public abstract class Component : Entity
 {
     private bool enabled = true;

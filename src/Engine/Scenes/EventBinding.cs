@@ -27,7 +27,7 @@ internal sealed class EventBinding
         var argument = node["argument"];
         var candidates = Messages.Named(binding.target.GetType(), name[(dot + 1)..]);
         var method = argument != null
-            ? candidates.Find(candidate => candidate.GetParameters() is [var first, ..] && Messages.Takes(candidate, first.ParameterType))
+            ? candidates.Find(TakesOneArgument)
             : candidates.Find(candidate => Messages.Takes(candidate, eventArgument))
                 ?? candidates.Find(candidate => Messages.Takes(candidate, null));
 
@@ -40,4 +40,7 @@ internal sealed class EventBinding
     {
         if (target.Exists()) Messages.Call(method, target, fixedArgument ?? eventArgument);
     }
+
+    private static bool TakesOneArgument(MethodInfo method) =>
+        method.GetParameters() is [var first, ..] && Messages.Takes(method, first.ParameterType);
 }

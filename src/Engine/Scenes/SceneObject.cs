@@ -84,7 +84,8 @@ public sealed class SceneObject : Entity
         GetComponent<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
 
     /// <summary>Searches this object, then its ancestors.</summary>
-    public T? GetComponentInParent<T>() where T : class => GetComponent<T>() ?? Transform.Parent?.SceneObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : class =>
+        GetComponent<T>() ?? Transform.Parent?.SceneObject.GetComponentInParent<T>();
 
     /// <summary>Searches this object, then its descendants, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

@@ -33,8 +33,6 @@ public static class Scenes
         return scene;
     }
 
-    public static Scene? GetByName(string name) => Registry.Loaded.Find(scene => scene.Name == name);
-
     /// <summary>Moves every object of one scene into another and unloads the first.</summary>
     public static void Merge(Scene source, Scene destination)
     {

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Vinehop.Engine;
 
-/// <summary>Runs the start notices and the three recurring passes. A component is listed only for passes that it overrides.</summary>
+/// <summary>Runs the start notices and the three recurring passes. A component joins only the passes it overrides.</summary>
 internal sealed class Scheduler
 {
     private static readonly Notice[] recurring = [Notice.PhysicsStep, Notice.Update, Notice.LateUpdate];

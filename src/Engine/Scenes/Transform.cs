@@ -26,19 +26,6 @@ public class Transform : Component
 
     public int ChildCount => children.Count;
 
-    /// <summary>The place among the parent's children; a value beyond the end means last.</summary>
-    public int SiblingIndex
-    {
-        get => Parent?.children.IndexOf(this) ?? 0;
-        set
-        {
-            if (Parent is not { children: var siblings }) return;
-
-            siblings.Remove(this);
-            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-        }
-    }
-
     public virtual Vector3 LocalPosition
     {
         get => localPosition;

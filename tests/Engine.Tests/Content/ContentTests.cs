@@ -7,7 +7,10 @@ public sealed class ContentTests
           "components": {
             "Witness": {
               "number": 1, "friend": "Inner", "notes": [{ "place": "Inner" }], "colors": { "Error": "#ff000080" },
-              "counted": [{ "target": "Inner", "method": "Witness.Add" }, { "target": "", "method": "Witness.Add", "argument": 100 }]
+              "counted": [
+                { "target": "Inner", "method": "Witness.Add" },
+                { "target": "", "method": "Witness.Add", "argument": 100 }
+              ]
             }
           },
           "children": [{ "name": "Inner", "components": { "Witness": { "friend": ".." } } }]
@@ -52,11 +55,17 @@ public sealed class ContentTests
     [Theory]
     [InlineData("""{ "colour": 1 }""", "$.colour: unknown field")]
     [InlineData("""{ "components": { "Nothing": {} } }""", "$.components.Nothing: no Component is called")]
-    [InlineData("""{ "children": [{ "components": { "Witness": { "size": 1 } } }] }""", "$.children[0].components.Witness.size: Witness has no field")]
+    [InlineData(
+        """{ "children": [{ "components": { "Witness": { "size": 1 } } }] }""",
+        "$.children[0].components.Witness.size: Witness has no field")]
     [InlineData("""{ "components": { "Witness": { "number": 1.5 } } }""", "$.components.Witness.number: expected a whole number")]
     [InlineData("""{ "components": { "Witness": { "friend": "Gone" } } }""", "$.components.Witness.friend: no object at")]
-    [InlineData("""{ "components": { "SpriteRenderer": { "sprite": "../x.svg" } } }""", "$.components.SpriteRenderer.sprite: ../x.svg: no such file")]
-    [InlineData("""{ "components": { "Witness": { "counted": { "target": "", "method": "Fly" } } } }""", "$.components.Witness.counted.method: no method")]
+    [InlineData(
+        """{ "components": { "SpriteRenderer": { "sprite": "../x.svg" } } }""",
+        "$.components.SpriteRenderer.sprite: ../x.svg: no such file")]
+    [InlineData(
+        """{ "components": { "Witness": { "counted": { "target": "", "method": "Fly" } } } }""",
+        "$.components.Witness.counted.method: no method")]
     [InlineData("""{ "include": "bad.json" }""", "$.include: \"bad.json\" includes itself")]
     public void A_fault_names_the_file_and_the_place(string json, string message)
     {

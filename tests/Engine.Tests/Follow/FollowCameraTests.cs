@@ -6,7 +6,8 @@ public sealed class FollowCameraTests
     [InlineData(0, 0, 4.5f, 0)]
     [InlineData(100, 100, 21, 4)]
     [InlineData(-1000, -100, -1, -4)]
-    public void The_camera_settles_ahead_of_its_target_with_its_view_inside_the_limits(float x, float y, float cameraX, float cameraY)
+    public void The_camera_settles_ahead_of_its_target_with_its_view_inside_the_limits(
+        float x, float y, float cameraX, float cameraY)
     {
         using var app = TestApp.WithScene("""
             [{

@@ -15,7 +15,10 @@ public sealed class PhysicsTests
     {
         // The ball lands on the seam between the capsule's box and its round end.
         using var app = TestApp.WithScene($$"""
-            [{{Ball}}, { "position": [1.5, -4], "components": { "{{collider}}": { "size": [4, 1], "material": { "bounciness": 1 } } } }]
+            [
+              {{Ball}},
+              { "position": [1.5, -4], "components": { "{{collider}}": { "size": [4, 1], "material": { "bounciness": 1 } } } }
+            ]
             """);
         var witness = BallBody.Require<Witness>();
 

@@ -3,21 +3,20 @@ namespace Vinehop.Engine.Tests.UI;
 public class LayoutTests
 {
     [Theory]
-    [InlineData(""" "constraint": "Flexible" """, -110, -160, 210)]
-    [InlineData(""" "constraint": "FixedColumnCount", "constraintCount": 2 """, 55, -160, 210)]
-    [InlineData(""" "constraint": "FixedRowCount", "constraintCount": 1 """, 165, -50, 100)]
-    public void A_grid_places_its_active_children_in_rows(string constraint, float lastX, float lastY, float height)
+    [InlineData(""" "constraint": "Flexible" """, -110, -160)]
+    [InlineData(""" "constraint": "FixedColumnCount", "constraintCount": 2 """, 55, -160)]
+    [InlineData(""" "constraint": "FixedRowCount", "constraintCount": 1 """, 165, -50)]
+    public void A_grid_places_its_active_children_in_rows(string constraint, float lastX, float lastY)
     {
         using var app = Ui.With($$"""
             {
               "name": "Grid", "rect": { "pivot": [0.5, 1], "size": 320 },
-              "components": { "GridLayout": { "spacing": 10, "fitHeight": true, {{constraint}} } },
+              "components": { "GridLayout": { "spacing": 10, {{constraint}} } },
               "children": [ {}, { "active": false }, {}, {}, { "name": "Last" } ]
             }
             """);
 
         Assert.Equal(Ui.Middle + new Vector2(lastX, lastY), Ui.Get<Transform>("Last").Position2D);
-        Assert.Equal(height, Ui.Get<GridLayout>("Grid").Rect.Height);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ public sealed class Button : Control
 {
     private const float HoverScale = 1.04f;
     private const float PressedScale = 0.93f;
+    private const float PressedBrightness = 0.92f;
     private const float ResponseTime = 0.04f;
 
     private float scale = 1;
@@ -35,6 +36,6 @@ public sealed class Button : Control
 
         base.Modify(ref look);
         look.Scale(scale, Center);
-        if (isDown) look.Brightness *= 0.92f;
+        if (isDown) look.Brightness *= PressedBrightness;
     }
 }

@@ -46,10 +46,6 @@ public sealed class PagedScrollView : ScrollView
         OnPageChanged.Invoke(page);
     }
 
-    public void NextPage() => ChangePage(currentPage + 1);
-
-    public void PreviousPage() => ChangePage(currentPage - 1);
-
     internal override void Wheel(Vector2 notches)
     {
         if (Time.Real < nextWheelTime) return;
@@ -68,15 +64,15 @@ public sealed class PagedScrollView : ScrollView
         ChangePage(currentPage + (Math.Abs(pages) > TurnShare ? Math.Sign(pages) : 0));
     }
 
-    private void PlacePages()
-    {
-        Cover(Content, -Offset);
-        for (int i = 0; i < PageCount; i++) Cover((RectTransform)Content.GetChild(i), i * Rect.Width);
-    }
-
     private static void Cover(RectTransform rect, float x)
     {
         (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.One);
         (rect.SizeDelta, rect.AnchoredPosition) = (Vector2.Zero, new Vector2(x, 0));
+    }
+
+    private void PlacePages()
+    {
+        Cover(Content, -Offset);
+        for (int i = 0; i < PageCount; i++) Cover((RectTransform)Content.GetChild(i), i * Rect.Width);
     }
 }

@@ -1,10 +1,11 @@
 namespace Vinehop.Engine;
 
-/// <summary>A window on a longer rectangle, moved by dragging, flicking and the wheel, in real time.</summary>
+/// <summary>A window on a taller rectangle, moved by dragging, flicking and the wheel, in real time.</summary>
 public class ScrollView : RectClip
 {
     /// <summary>The share of a drag that the content follows beyond its ends.</summary>
     private const float Stretch = 0.35f;
+
     private const float GlideTime = 0.12f;
     private const float WheelStep = 160;
 
@@ -16,10 +17,8 @@ public class ScrollView : RectClip
     private float velocity;
     private float? dragStart;
 
-    /// <summary>The child that moves: anchored at the top or, when horizontal, at the left.</summary>
+    /// <summary>The child that moves: anchored at the top.</summary>
     public RectTransform Content { get; set; } = null!;
-
-    public bool Horizontal { get; set; }
 
     /// <summary>How far the view is from the content's start. Setting it jumps there.</summary>
     [NotAuthored]
@@ -33,10 +32,9 @@ public class ScrollView : RectClip
         }
     }
 
-    public virtual float MaxOffset =>
-        Math.Max(0, IsHorizontal ? Content.Rect.Width - Rect.Width : Content.Rect.Height - Rect.Height);
+    public virtual float MaxOffset => Math.Max(0, Content.Rect.Height - Rect.Height);
 
-    internal virtual bool IsHorizontal => Horizontal;
+    internal virtual bool IsHorizontal => false;
 
     internal override bool TakesPointer => true;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 
 namespace Vinehop.Engine;
 
@@ -9,9 +10,6 @@ public sealed class TextInput : Control
 
     /// <summary>Shows the text.</summary>
     public Label? Label { get; set; }
-
-    /// <summary>Shown while the field is empty and not being edited.</summary>
-    public SceneObject? Placeholder { get; set; }
 
     /// <summary>Takes only the characters of a decimal number.</summary>
     public bool Numeric { get; set; }
@@ -57,8 +55,16 @@ public sealed class TextInput : Control
     private void Type(char typed)
     {
         if (typed == '\n') EndEdit();
-        else if (typed == '\b' && Text.Length > 0) Change(Text[..^(char.IsLowSurrogate(Text[^1]) && Text.Length > 1 ? 2 : 1)]);
-        else if (Numeric ? char.IsAsciiDigit(typed) || typed is '-' or '.' : !char.IsControl(typed)) Change(Text + typed);
+        else if (typed == '\b') EraseLast();
+        else if (Accepts(typed)) Change(Text + typed);
+    }
+
+    private bool Accepts(char typed) => Numeric ? char.IsAsciiDigit(typed) || typed is '-' or '.' : !char.IsControl(typed);
+
+    private void EraseLast()
+    {
+        Rune.DecodeLastFromUtf16(Text, out _, out int length);
+        if (length > 0) Change(Text[..^length]);
     }
 
     private void Change(string text)
@@ -76,7 +82,6 @@ public sealed class TextInput : Control
 
     private void Show()
     {
-        Placeholder?.SetActive(Text.Length == 0 && !IsEditing);
         if (Label == null) return;
 
         Label.RichText = false;

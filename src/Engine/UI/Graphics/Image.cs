@@ -5,7 +5,7 @@ namespace Vinehop.Engine;
 /// <summary>A sprite, sliced if it has a border; without one, a plain rectangle with optionally rounded corners.</summary>
 public sealed class Image : Graphic
 {
-    private static readonly Material Silhouette = new() { Silhouette = true };
+    private static readonly Material silhouette = new() { Silhouette = true };
 
     public Sprite? Sprite { get; set; }
 
@@ -31,7 +31,7 @@ public sealed class Image : Graphic
     private protected override void DrawShadow(Painter painter, Rect rect, Color color)
     {
         if (Sprite == null) DrawPlain(painter, rect, color);
-        else DrawSprite(painter, Sprite, rect, color, Silhouette);
+        else DrawSprite(painter, Sprite, rect, color, silhouette);
     }
 
     private protected override void DrawBacking(Painter painter, Rect rect, Rect shadowRect, Color color)

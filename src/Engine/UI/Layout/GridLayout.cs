@@ -1,13 +1,5 @@
 namespace Vinehop.Engine;
 
-public enum GridConstraint
-{
-    /// <summary>As many columns as fit.</summary>
-    Flexible,
-    FixedColumnCount,
-    FixedRowCount,
-}
-
 /// <summary>Sizes its object's active children alike and places them row by row from the top, centred across.</summary>
 public sealed class GridLayout : UIElement
 {
@@ -18,9 +10,6 @@ public sealed class GridLayout : UIElement
     public GridConstraint Constraint { get; set; }
 
     public int ConstraintCount { get; set; } = 2;
-
-    /// <summary>Makes the rectangle as tall as its rows, as the content of a scroll view needs to be.</summary>
-    public bool FitHeight { get; set; }
 
     /// <summary>Places the children now; it also happens at the end of every frame.</summary>
     public void Rebuild()
@@ -40,9 +29,6 @@ public sealed class GridLayout : UIElement
             cell.SizeDelta = CellSize;
             cell.AnchoredPosition = new Vector2(left + column * step.X, -row * step.Y - CellSize.Y) + CellSize * cell.Pivot;
         }
-
-        float height = Math.Max(0, MathF.Ceiling((float)count / columns) * step.Y - Spacing.Y);
-        if (FitHeight) RectTransform.SizeDelta += new Vector2(0, height - Rect.Height);
     }
 
     protected override void OnEnable() => Rebuild();

@@ -29,9 +29,3 @@ internal struct Look
         return color * new Color(Brightness, Brightness, Brightness, Alpha);
     }
 }
-
-/// <summary>A component that changes the <see cref="Look"/> of its object's tree.</summary>
-internal interface ILookModifier
-{
-    void Modify(ref Look look);
-}

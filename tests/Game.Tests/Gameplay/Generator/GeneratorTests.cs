@@ -16,14 +16,17 @@ public sealed class GeneratorTests
         app.Frames(3);
 
         Assert.True(built.Value);
-        Assert.Equal([("high", 0), ("low", 7), ("high", 12)], spawner.SpawnedPatterns.Select(p => (p.Name, p.Transform.Position.X)));
+        Assert.Equal(
+            [("high", 0), ("low", 7), ("high", 12)],
+            spawner.SpawnedPatterns.Select(p => (p.Name, p.Transform.Position.X)));
     }
 
     [Fact]
     public void A_random_slot_is_entered_at_the_height_at_which_the_last_pattern_was_left()
     {
         const string Random = """{ "difficulty": 1, "isRandomIndex": true }""";
-        using var app = Start($$"""[{ "patterns": [[1, 1], {{string.Join(',', Enumerable.Repeat(Random, 20))}}] }]""", out var spawner);
+        string slots = string.Join(',', Enumerable.Repeat(Random, 20));
+        using var app = Start($$"""[{ "patterns": [[1, 1], {{slots}}] }]""", out var spawner);
 
         spawner.SpawnLevel(0);
         app.Frames(21);

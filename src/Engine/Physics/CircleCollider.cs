@@ -1,0 +1,15 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Vinehop.Engine;
+
+/// <summary>A circle; on a stretched object it follows the longer axis.</summary>
+public sealed class CircleCollider : Collider
+{
+    public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
+
+    internal static Shape Circle(Vector2 center, float radius) =>
+        new CircleShape(Math.Max(radius, SmallestExtent), 1) { Position = center.ToNative() };
+
+    internal override IEnumerable<Shape> CreateShapes(Vector2 scale) =>
+        [Circle(Offset * scale, Radius * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)))];
+}

@@ -1,0 +1,11 @@
+namespace Vinehop.Engine;
+
+public enum InstallMode
+{
+    Unknown,
+    Store,
+    DeveloperBuild,
+    AdHoc,
+    Enterprise,
+    Editor,
+}

@@ -1,0 +1,9 @@
+namespace Vinehop.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
