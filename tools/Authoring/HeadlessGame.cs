@@ -19,14 +19,19 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
 
     /// <summary>Starts the game and plays up to its main menu.</summary>
     public HeadlessGame(int seed = 1, bool isAuthoringTool = false)
+        : this(seed, isAuthoringTool, equip: null) => WaitForMenu();
+
+    private HeadlessGame(int seed, bool isAuthoringTool, Action<PlatformServices>? equip)
     {
+        var services = VinehopGame.CreateServices(new VirtualDevice(), this);
+        equip?.Invoke(services);
         random = new Random(seed);
         App = new App(new AppOptions
         {
             Content = Content,
             DataFolder = Directory.CreateTempSubdirectory("vinehop-").FullName,
             Calendar = calendar,
-            Services = VinehopGame.CreateServices(new VirtualDevice(), this),
+            Services = services,
             Types = VinehopGame.Types,
             Seed = seed,
             IsAuthoringTool = isAuthoringTool,
@@ -37,13 +42,15 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
         };
 
         VinehopGame.Start();
-        PlayUntil(() => GameManager.Instance.Exists() && GameManager.Instance.uiManager.mainMenuCanvas.ActiveSelf);
     }
 
     public static ContentFolder Content { get; } =
         new(ContentFolder.Locate() ?? throw new ContentException("There is no content folder above the tool."));
 
     public App App { get; }
+
+    /// <summary>Starts the game, with any services that <paramref name="equip"/> replaces, and plays no frame yet.</summary>
+    public static HeadlessGame Launch(Action<PlatformServices>? equip = null) => new(seed: 1, isAuthoringTool: false, equip);
 
     public void Frame()
     {
@@ -65,6 +72,9 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
         }
     }
 
+    public void WaitForMenu() =>
+        PlayUntil(() => GameManager.Instance.Exists() && GameManager.Instance.uiManager.mainMenuCanvas.ActiveSelf);
+
     /// <summary>Starts a level, counted from 1, and plays until its figure has appeared.</summary>
     public void Start(GameMode mode, int level)
     {
@@ -75,9 +85,9 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
         Scenes.Find<WindowDialog>()?.Answer(RemindLater);
         hub.levelManager.SetLevel(mode, level);
 
-        // A race is on any of its levels unless the generator is told which.
-        var law = hub.modeManager.unlockModes[mode].patternSpawner.secondLaw!;
-        if (mode == GameMode.Race) law.DebugLevel = new() { IsActive = true, LevelIndex = level - 1 };
+        // A race is on any of its levels unless the ghosts' catalogue says which.
+        var saver = RaceGhostsManager.Instance!.saver;
+        if (mode == GameMode.Race) (saver.forceLevelRace, saver.levelToSave) = (true, level - 1);
         hub.uiManager.StartGame(mode);
         PlayUntil(() => PlayerController.player is { canGrap: true });
     }

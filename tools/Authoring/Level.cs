@@ -3,6 +3,12 @@ namespace Vinehop.Authoring;
 /// <summary>One level of one mode, counted from 1. The endless level is a different one for each seed.</summary>
 internal readonly record struct Level(GameMode Mode, int Number, int? EndlessSeed = null)
 {
+    /// <summary>Whether it is one of the Normal levels before the endless one.</summary>
+    public bool IsNumberedNormal => Mode == GameMode.Normal && EndlessSeed == null;
+
+    /// <summary>Sorts in the order of play.</summary>
+    public string FileName => (EndlessSeed is { } seed ? $"endless-{seed:000}" : $"{Mode}-{Number:000}").ToLowerInvariant();
+
     /// <summary>Every level with a fixed layout, then the endless one under so many seeds.</summary>
     public static List<Level> All(int endlessSeeds)
     {
@@ -11,7 +17,8 @@ internal readonly record struct Level(GameMode Mode, int Number, int? EndlessSee
         int endless = modes[GameMode.Normal].patternSpawner.LevelCount;
         return
         [
-            .. modes.SelectMany(mode => Enumerable.Range(1, mode.Value.patternSpawner.LevelCount).Select(n => new Level(mode.Key, n)))
+            .. modes
+                .SelectMany(mode => Enumerable.Range(1, mode.Value.patternSpawner.LevelCount).Select(n => new Level(mode.Key, n)))
                 .Where(level => level != new Level(GameMode.Normal, endless)),
             .. Enumerable.Range(1, endlessSeeds).Select(seed => new Level(GameMode.Normal, endless, seed)),
         ];

@@ -5,6 +5,12 @@ namespace Vinehop.Authoring;
 /// <summary>Spreads jobs over all cores and shows how far they have come.</summary>
 internal static class Workers
 {
+    public static void Run<TJob>(string title, IReadOnlyList<TJob> jobs, Action<TJob> work) => Run(title, jobs, job =>
+    {
+        work(job);
+        return job;
+    });
+
     /// <summary>The results, in the order of the jobs.</summary>
     public static TResult[] Run<TJob, TResult>(string title, IReadOnlyList<TJob> jobs, Func<TJob, TResult> work)
     {

@@ -4,22 +4,45 @@ namespace Vinehop.Authoring;
 
 internal static class CheckCommand
 {
+    public const int EndlessSeeds = 100;
+
     public static Command Create()
     {
-        var command = new Command("check", "Verifies the content, then has the autopilot finish every level.");
-        command.SetAction(_ => Run());
+        var only = new LevelOption();
+        var command = new Command("check", "Verifies all content, then has the autopilot play every level.") { only };
+        command.SetAction(given => Run(only.Chosen(given)));
         return command;
     }
 
-    private static int Run()
+    private static int Run(List<Level>? chosen)
     {
-        var levels = Level.All(endlessSeeds: 0);
-        int[] finishes = Workers.Run("Levels", levels, level =>
+        List<string> problems;
+        bool isPlayable;
+        using (var game = new HeadlessGame())
         {
-            using var game = level.NewGame();
-            return level.Attempts(game, timingError: 0.1f).Take(20).Count(attempt => attempt.Finished);
-        });
-        foreach (var (level, count) in levels.Zip(finishes)) Console.WriteLine($"{level,-14}{count / 20f,6:P0}");
-        return finishes.Contains(0) ? 1 : 0;
+            problems = [.. FileCheck.Problems(), .. LayoutCheck.Problems()];
+            isPlayable = problems.Count == 0;
+            problems.AddRange(CatalogueCheck.Problems(game));
+        }
+
+        if (isPlayable) problems.AddRange(Play(chosen));
+
+        problems.ForEach(Console.Error.WriteLine);
+        Console.WriteLine(problems.Count == 0 ? "The content is sound." : $"Problems found: {problems.Count}");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<string> Play(List<Level>? chosen)
+    {
+        var trials = Workers.Run("Levels", chosen ?? Level.All(EndlessSeeds), Trial.Of);
+        Console.WriteLine(Trial.Heading);
+        foreach (var trial in trials) Console.WriteLine(trial);
+
+        var problems = trials.SelectMany(trial => trial.Problems());
+        if (chosen != null) return problems;
+
+        var curve = new DifficultyCurve(trials);
+        Console.WriteLine(curve);
+        return problems.Concat(curve.Problems());
     }
 }

@@ -5,25 +5,31 @@ namespace Vinehop.Authoring;
 
 internal static class ShotsCommand
 {
+    private const int EndlessSeeds = 3;
+
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go" };
-        var command = new Command("shots", "Saves an overview of each level and a sheet of all skins.") { folder };
-        command.SetAction(given => Run(given.GetRequiredValue(folder)));
+        var only = new LevelOption();
+        var command = new Command("shots", "Saves every screen and popup, an overview of each level and a sheet of all skins.")
+        {
+            folder,
+            only,
+        };
+        command.SetAction(given => Run(given.GetRequiredValue(folder).FullName, only.Chosen(given)));
         return command;
     }
 
-    private static void Run(DirectoryInfo folder)
+    private static void Run(string folder, List<Level>? chosen)
     {
-        folder.Create();
-        using (new HeadlessGame())
-            File.WriteAllBytes(Path.Combine(folder.FullName, "skins.png"), SkinPictures.ContactSheet().EncodePng());
-
-        Workers.Run("Levels", Level.All(endlessSeeds: 1), level =>
+        Directory.CreateDirectory(folder);
+        if (chosen == null)
         {
-            using var game = level.NewGame();
-            LevelOverview.Save(level.Attempts(game, timingError: 0).First(), Path.Combine(folder.FullName, $"{level}.png"));
-            return level;
-        });
+            Workers.Run("Screens", ScreenTour.All, tour => tour.Take(Path.Combine(folder, "screens")));
+            using (new HeadlessGame()) File.WriteAllBytes(Path.Combine(folder, "skins.png"), SkinPictures.ContactSheet().EncodePng());
+        }
+
+        Workers.Run("Levels", chosen ?? Level.All(EndlessSeeds), level => LevelOverview.Save(level, Path.Combine(folder, "levels")));
+        Console.WriteLine($"The pictures are in {folder}");
     }
 }

@@ -1,0 +1,54 @@
+using Korvex.Services.MetaGame.Achievements;
+using Vinehop.Skins.Art;
+
+namespace Vinehop.Authoring;
+
+/// <summary>Verifies that the catalogues of skins, prizes and ghosts agree with each other and with the shipped files.</summary>
+internal static class CatalogueCheck
+{
+    private static List<Skin> Skins => GameManager.Instance.shopManager.skins ?? [];
+
+    public static IEnumerable<string> Problems(HeadlessGame game) => [.. OfSkins(game), .. OfPrizes(game), .. OfGhosts()];
+
+    private static IEnumerable<string> OfSkins(HeadlessGame game)
+    {
+        foreach (string id in Figure.Ids.Except(Skins.Select(skin => skin.name))) yield return $"Skin {id}: not in the shop";
+
+        foreach (var skin in Skins)
+        {
+            var icon = skin.GetImage();
+            game.PlayUntil(() => !icon.IsPending && skin.achievementFetched);
+            if (icon.Error != null) yield return $"Skin {skin.name}: no icon at {skin.product.IconURL}";
+            if (skin.scriptable == null) yield return $"Skin {skin.name}: no figure";
+            if (skin.GetType() == SkinType.None) yield return $"Skin {skin.name}: its first tag names no page";
+            if (skin.achievement == null && skin.name != Skin.DefaultId) yield return $"Skin {skin.name}: nothing awards it";
+        }
+    }
+
+    private static IEnumerable<string> OfPrizes(HeadlessGame game)
+    {
+        var loading = AchievementsController.GetAll();
+        game.PlayUntil(() => !loading.IsPending);
+        if (loading.Error is { } error) return [$"The achievements do not load: {error.Message}"];
+
+        return
+            from achievement in loading.Value.Achievements.Values
+            from threshold in achievement.Thresholds
+            where !Skins.Exists(skin =>
+                skin.name == threshold.Prize?.ProductId && skin.product.CategoryId == threshold.Prize.CategoryId)
+            select $"Achievement {achievement.Id}: the prize at {threshold.ThresholdValue} is not in the shop";
+    }
+
+    private static IEnumerable<string> OfGhosts()
+    {
+        var race = RaceGhostsManager.Instance!;
+        if (!race.CheckIfValidGhostsRecorded()) yield return $"Ghosts are missing:\n{race.notValidGhostsRecordedText}";
+
+        foreach (var (_, _, save) in GhostCatalogue.Entries(race.saver))
+        {
+            if (!ShippedFiles.Exists(save.path)) yield return $"Ghost {save.name}: no file at {save.path}";
+            if (!Figure.Ids.Contains(save.skin?.name, StringComparer.OrdinalIgnoreCase))
+                yield return $"Ghost {save.name}: it wears no known skin";
+        }
+    }
+}
