@@ -95,11 +95,19 @@ public class InGameDisplayTests
         Assert.Equal(offered, game.CanClick("SkipButton"));
     }
 
-    [Fact]
-    public void An_arrow_points_at_a_finish_that_is_out_of_view()
+    [Theory]
+    [InlineData(30, false, true)]
+    [InlineData(-30, true, false)]
+    [InlineData(0, false, false)]
+    public void An_arrow_points_at_a_finish_that_is_out_of_view(float ahead, bool left, bool right)
     {
         using var game = TestGame.Playing();
+        Scenes.Find<FinishScript>()!.Transform.Position2D = Camera.Main!.Transform.Position2D + new Vector2(ahead, 0);
+
         game.Player.DrawFinishArrow();
-        Assert.Equal((false, true), (game.Shows("LeftArrow"), game.Shows("RightArrow")));
+
+        Assert.Equal((left, right), (game.Shows("LeftArrow"), game.Shows("RightArrow")));
+        if (left || right)
+            Assert.Equal(Screen.Height / 2, Scenes.Find(left ? "LeftArrow" : "RightArrow")!.Transform.Position.Y, 1f);
     }
 }

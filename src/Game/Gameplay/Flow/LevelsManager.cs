@@ -1,4 +1,3 @@
-using Korvex.Services.DevTools;
 using Korvex.Services.GameTools.PatternSpawner;
 using Vinehop.Foundation;
 
@@ -68,30 +67,13 @@ public sealed class LevelsManager : Component
         UnloadLevel();
 
         int level = Modes[mode].GetCurrentLevel();
-        int spawnPoint = 0;
-        if (mode == GameMode.Challenge && level > nbChallengeLevels)
-        {
-            Hub.uiManager.GoToHome();
-            return;
-        }
-
-        if (mode == GameMode.Race)
-        {
-            level = ChooseRaceLevel();
-            spawnPoint = Race.Init(level - 1);
-        }
-
-        currentPattern.SpawnLevel(Math.Max(level - 1, 0))
-            .Then(built =>
-            {
-                if (built) OpenLevel(spawnPoint);
-            })
-            .Catch(error => PlatformLog.Error(error.Message));
+        if (mode == GameMode.Race) BuildRace();
+        else if (mode == GameMode.Challenge && level > nbChallengeLevels) Hub.uiManager.GoToHome();
+        else BuildLevel(level - 1, spawnPoint: 0);
     }
 
     /// <summary>Leaves the end screen for the next level, whatever becomes of the prompt that may come between them.</summary>
-    public void LoadNextLevel() => Promise.Resolved()
-        .Then(Hub.adsManagerOld.ShowEndGameDisplay)
+    public void LoadNextLevel() => Promise.Try(Hub.adsManagerOld.ShowEndGameDisplay)
         .Catch(_ => { })
         .Done(Hub.uiManager.WhileOnThisScreen(() => Hub.uiManager.StartGame(gameMode)));
 
@@ -105,7 +87,7 @@ public sealed class LevelsManager : Component
     public void SpawnPlayer(SceneObject spawn)
     {
         Hub.playerPrefab.Instantiate(spawn.Transform.Position);
-        Sequence.Create().AddFrameDelay(1).AddAction(DropScriptedTargets).Run();
+        this.NextFrame(DropScriptedTargets);
     }
 
     /// <summary>In a race, marks each spawn point as the player's or a ghost's and answers the countdown's label.</summary>
@@ -151,7 +133,8 @@ public sealed class LevelsManager : Component
         Hub.uiManager.UpdateRaceUI();
     }
 
-    protected override void OnCreate() => Sequence.Create().AddFrameDelay(1).AddAction(ListGenerators).Run();
+    // The hub, and with it the table of modes, may be created after this.
+    protected override void OnCreate() => this.NextFrame(ListGenerators);
 
     private static void ResetDisplay()
     {
@@ -175,10 +158,6 @@ public sealed class LevelsManager : Component
         return isPlayers ? spawn.Find("PlayerSpawn/Canvas/CountText")?.GetComponent<Label>() : null;
     }
 
-    private int ChooseRaceLevel() => Race.saver is { saveReplay: true } or { forceLevelRace: true }
-        ? Race.saver.levelToSave + 1
-        : Chance.Range(1, currentPattern.LevelCount + 1);
-
     private void ListGenerators()
     {
         foreach (var (mode, progression) in Modes) patternManagers[mode] = progression.patternSpawner;
@@ -191,6 +170,22 @@ public sealed class LevelsManager : Component
         CenterCamera();
     }
 
+    private void BuildRace()
+    {
+        int index = Race.saver is { saveReplay: true } or { forceLevelRace: true }
+            ? Race.saver.levelToSave
+            : Chance.Range(0, currentPattern.LevelCount);
+        BuildLevel(index, spawnPoint: Race.Init(index));
+    }
+
+    /// <summary>A build that is cut short, because the player has left, opens nothing.</summary>
+    private void BuildLevel(int index, int spawnPoint) => currentPattern.SpawnLevel(Math.Max(index, 0))
+        .Then(built =>
+        {
+            if (built) OpenLevel(spawnPoint);
+        })
+        .Catch(error => PlatformLog.Error(error.Message));
+
     private void OpenLevel(int spawnPoint)
     {
         cameraBoundariesSetter.SetCameraBoundaries();
@@ -200,18 +195,14 @@ public sealed class LevelsManager : Component
 
         CenterCamera();
         FollowCamera.Instance.AddTarget(spawn.Transform);
+        if (gameMode == GameMode.Race) Race.SetupStartingUI(spawn.Transform.Position2D, countText);
 
         // The spawn object goes with its level, so a player who has left starts nothing.
-        var start = spawn.Guarded(() => StartAttempt(spawn));
-        if (gameMode == GameMode.Race)
+        spawn.Transform.After(SpawnDelay, () =>
         {
-            Race.SetupStartingUI(spawn.Transform.Position2D, countText);
-            spawn.Transform.After(SpawnDelay, () => Race.StartRace(start));
-        }
-        else
-        {
-            Sequence.Run(start, SpawnDelay);
-        }
+            if (gameMode == GameMode.Race) Race.StartRace(spawn.Guarded(() => StartAttempt(spawn)));
+            else StartAttempt(spawn);
+        });
     }
 
     private void StartAttempt(SceneObject spawn)

@@ -46,9 +46,13 @@ public sealed class PatternSpawnerManager : Component
         int ownGeneration = generation;
         return PlaceFrom(0);
 
-        Promise<bool> PlaceFrom(int slot) => ownGeneration != generation || slot == slots
-            ? Promise<bool>.Resolved(ownGeneration == generation)
-            : SpawnPattern(new() { [LEVEL_KEY] = level, [PATTERN_KEY] = slot }).ThenInMainThread(_ => PlaceFrom(slot + 1));
+        Promise<bool> PlaceFrom(int slot)
+        {
+            if (ownGeneration != generation) return Promise.Resolved(false);
+            if (slot == slots) return Promise.Resolved(true);
+
+            return SpawnPattern(new() { [LEVEL_KEY] = level, [PATTERN_KEY] = slot }).ThenInMainThread(_ => PlaceFrom(slot + 1));
+        }
     }
 
     public Promise<PatternController> SpawnPattern(Dictionary<string, object>? parameters)

@@ -1,12 +1,5 @@
 namespace Korvex.Services.GameTools.PatternSpawner;
 
-[Authored]
-public sealed class ProbabiltyDefinition
-{
-    public int Difficulty;
-    public int Weight;
-}
-
 /// <summary>The weighted difficulties of one score band.</summary>
 [Authored]
 public sealed class ProbabilitiesDefinition

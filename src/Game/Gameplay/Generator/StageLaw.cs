@@ -22,11 +22,8 @@ public sealed class StageLaw : ISpawnLaw
         if (!DebugLevel.IsActive && position == null) return Refusal.Because("No parameter pattern found.");
 
         var slot = SlotAt(ListPosition((int)(level ?? 0)), (int)(position ?? 0));
-        Dictionary<string, object> pick = new()
-        {
-            [DIFFICULTY_KEY] = slot.IsFullyRandom ? Chance.Range(LowestRandomDifficulty, LevelDefinitions.Count) : slot.Difficulty,
-            [INDEX_KEY] = slot.Index,
-        };
+        int difficulty = slot.IsFullyRandom ? Chance.Range(LowestRandomDifficulty, LevelDefinitions.Count) : slot.Difficulty;
+        Dictionary<string, object> pick = new() { [DIFFICULTY_KEY] = difficulty, [INDEX_KEY] = slot.Index };
         return slot.IsRandomIndex || slot.IsFullyRandom
             ? patternPicker.GetRandomPattern(pick, last)
             : patternPicker.GetSpecificPattern(pick);

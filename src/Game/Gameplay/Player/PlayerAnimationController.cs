@@ -1,5 +1,3 @@
-using Korvex.Services.DevTools;
-
 namespace Vinehop;
 
 /// <summary>Chooses the figure's pose and the way it faces from its rope and its motion.</summary>
@@ -43,7 +41,7 @@ public sealed class PlayerAnimationController : Component
         switchTime = Time.Game;
         currentState = state;
         animator.SetInteger(StateParameter, (int)state);
-        if (state == PlayerState.Finished) ClearParameterNextFrame();
+        if (state == PlayerState.Finished) animator.NextFrame(() => animator.SetInteger(StateParameter, NoState));
     }
 
     protected override void OnCreate() => controller = Require<PlayerController>();
@@ -64,10 +62,7 @@ public sealed class PlayerAnimationController : Component
         renderer.FlipX = flipped;
 
         bool still = hanging && velocity.Length() <= hookedStoppedSpeedThreshold;
-        bool fast = flipped == fromHook.X > 0;
+        bool fast = fromHook.X > 0 ? flipped : !flipped;
         SetState(still ? PlayerState.HookStopped : fast ? PlayerState.HookFast : PlayerState.HookSlow, force: false);
     }
-
-    private void ClearParameterNextFrame() =>
-        Sequence.Create().AddFrameDelay(1).AddAction(() => animator.OrNull()?.SetInteger(StateParameter, NoState)).Run();
 }

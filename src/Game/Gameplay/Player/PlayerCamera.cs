@@ -1,8 +1,8 @@
-using Korvex.Services.GameTools;
+using static Korvex.Services.GameTools.Easings;
 
 namespace Vinehop;
 
-/// <summary>How the camera treats the figure, and its authored settings, which the finish changes and each attempt restores.</summary>
+/// <summary>How the camera treats the figure. The finish changes its authored settings; each attempt restores them.</summary>
 internal sealed class PlayerCamera
 {
     private const float ZoomDuration = 0.5f;
@@ -48,8 +48,9 @@ internal sealed class PlayerCamera
     public void ZoomOn(PlayerController figure, float zoom)
     {
         SetFocus(0, ZoomedSmoothness);
-        figure.Tween(InitialZoom, zoom, ZoomDuration, Easings.EasingFunctions.SineEaseInOut, size => Follow!.Camera.OrthographicSize = size);
-        figure.Tween(0, ZoomedLimitSlack, ZoomDuration, Easings.EasingFunctions.Linear, slack =>
+        var camera = Follow!.Camera;
+        figure.Tween(InitialZoom, zoom, ZoomDuration, EasingFunctions.SineEaseInOut, size => camera.OrthographicSize = size);
+        figure.Tween(0, ZoomedLimitSlack, ZoomDuration, EasingFunctions.Linear, slack =>
         {
             Boundaries.bounds.Top = Boundaries.topBoundary + slack;
             Boundaries.bounds.Bottom = Boundaries.botBoundary - slack;

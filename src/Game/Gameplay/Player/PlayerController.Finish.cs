@@ -1,4 +1,3 @@
-using Korvex.Services.DevTools;
 using Korvex.Services.GameTools;
 using Vinehop.Foundation;
 
@@ -20,37 +19,29 @@ public sealed partial class PlayerController
 
     public bool finished { get; private set; }
 
+    private static RaceGhostsManager Race => RaceGhostsManager.Instance!;
+
     public void ForceFinish() => Finish(null, isForced: true);
 
-    /// <summary>Ends the level in slow motion. A forced finish is one that the player did not earn, and has no cheering.</summary>
+    /// <summary>Ends the level in slow motion. A forced finish was not earned by the player, and has no cheering.</summary>
     public void Finish(Collision? other, bool isForced)
     {
         if (finished) return;
 
         finished = true;
-        var ui = Hub.uiManager;
-        ui.levelClearedText.Text = "Level Cleared";
-        var race = RaceGhostsManager.Instance!;
-        race.PlayerFinished();
-        ui.updateProgressBar = false;
-        ui.pauseButton.SetActive(false);
-        ui.HideSkipButton();
-
-        // The last opponent can end a race in the frame in which it is paused.
-        ui.pauseCanvas.SetActive(false);
-
-        body.AngularVelocity = 0;
-        Transform.Up = Velocity;
+        AnnounceResult();
+        HideControls();
+        PointAlongFlight();
         if (!isForced) ThrowConfetti();
 
-        this.Tween(1, SlowestTimeScale, SlowMotionDuration, Easings.EasingFunctions.CircularEaseOut, Extensions.SetTimeScale, EndSlowMotion);
+        SlowDown();
         other?.Other.Transform.Find("FX")?.SceneObject.SetActive(true);
         PlayerCamera.Shared.ZoomOn(this, cameraZoomOnEndGame);
         Ungrab();
         if (!isForced) animationController.SetState(PlayerState.Finished, force: true);
-        ui.levelClearedText.SceneObject.SetActive(true);
+
         Hub.adsManagerOld.ShowRatePopup();
-        Hub.analyticsManager.SendEnd(pos: race.IsCompeting ? race.myRank : -1);
+        Hub.analyticsManager.SendEnd(pos: Hub.levelManager.gameMode == LevelsManager.GameMode.Race ? Race.myRank : -1);
     }
 
     /// <summary>While the finish is out of view, points at it from the edge of the screen.</summary>
@@ -64,6 +55,26 @@ public sealed partial class PlayerController
         (onRight ? ui.rightArrowImg : ui.leftArrowImg).Transform.SetPositionY(camera.WorldToScreen(finish).Y);
     }
 
+    /// <summary>A race replaces the text by the player's place.</summary>
+    private static void AnnounceResult()
+    {
+        var label = Hub.uiManager.levelClearedText;
+        label.Text = "Level Cleared";
+        Race.PlayerFinished();
+        label.SceneObject.SetActive(true);
+    }
+
+    private static void HideControls()
+    {
+        var ui = Hub.uiManager;
+        ui.updateProgressBar = false;
+        ui.pauseButton.SetActive(false);
+        ui.HideSkipButton();
+
+        // The last opponent can end a race in the frame in which it is paused.
+        ui.pauseCanvas.SetActive(false);
+    }
+
     private void TestFinish(Collision collision)
     {
         var position = Transform.Position2D;
@@ -72,17 +83,26 @@ public sealed partial class PlayerController
         if (onTop && Math.Abs(position.X - finishLine.Transform.Position.X) <= reach) Finish(collision, isForced: false);
     }
 
+    private void PointAlongFlight()
+    {
+        body.AngularVelocity = 0;
+        Transform.Up = Velocity;
+    }
+
     private void ThrowConfetti()
     {
         var ahead = Transform.Position + (Velocity * 2 * Time.Delta).WithZ(0);
         confettisPrefab.Instantiate(ahead, Transform.Rotation);
     }
 
-    private void EndSlowMotion() => Sequence.Create()
-        .AddRealTimeDelay(SlowMotionDuration)
-        .AddAction(this.Guarded(() => Extensions.SetTimeScale(1)))
-        .AddAction(this.Guarded(ghostController.StopRecording))
-        .AddFrameDelay(1)
-        .AddAction(this.Guarded(Hub.uiManager.ShowEndGame))
-        .Run();
+    private void SlowDown() => this.Tween(
+        1, SlowestTimeScale, SlowMotionDuration, Easings.EasingFunctions.CircularEaseOut, Extensions.SetTimeScale,
+        done: () => this.AfterRealTime(SlowMotionDuration, EndSlowMotion));
+
+    private void EndSlowMotion()
+    {
+        Extensions.SetTimeScale(1);
+        ghostController.StopRecording();
+        this.NextFrame(Hub.uiManager.ShowEndGame);
+    }
 }

@@ -1,4 +1,3 @@
-using Korvex.Services.DevTools;
 using Korvex.Services.GameTools;
 using Korvex.Services.Monetization;
 using Vinehop.Foundation;
@@ -70,6 +69,8 @@ public sealed partial class PlayerController : Component
 
     private static GameManager Hub => GameManager.Instance;
 
+    private bool IsOutsideWorld => Transform.Position is { X: < WorldEdge } or { Y: < WorldEdge };
+
     /// <summary>Starts the level again from its spawn point.</summary>
     public void Respawn(bool countDeath)
     {
@@ -100,7 +101,7 @@ public sealed partial class PlayerController : Component
         ApplySkin();
 
         if (isReal) EnterLevel();
-        else Sequence.Create().AddFrameDelay(1).AddAction(this.Guarded(Grab)).Run();
+        else this.NextFrame(Grab);
     }
 
     protected override void OnStart() => ApplySkin();
@@ -112,7 +113,7 @@ public sealed partial class PlayerController : Component
             if (!canGrap || finished || Hub.IsPaused || !Hub.uiManager.inGameCanvas.ActiveSelf) return;
 
             RefreshClosestTarget();
-            if (!IsHooked && Math.Min(Transform.Position.X, Transform.Position.Y) < WorldEdge)
+            if (!IsHooked && IsOutsideWorld)
             {
                 Respawn(countDeath: true);
                 return;
@@ -233,11 +234,14 @@ public sealed partial class PlayerController : Component
         body.Velocity = default;
         body.AngularVelocity = 0;
 
-        this.Tween(0, initialScale, growthDuration, Easings.EasingFunctions.ElasticEaseOut, scale => Extensions.SetScale(Transform, scale));
+        GrowIn();
         trail.Transform.LocalPosition = Vector3.Zero;
         trail.SceneObject.SetActive(true);
         animationController.SetState(PlayerState.Fall, force: true);
     }
+
+    private void GrowIn() => this.Tween(
+        0, initialScale, growthDuration, Easings.EasingFunctions.ElasticEaseOut, scale => Extensions.SetScale(Transform, scale));
 
     private void ReadPointer()
     {

@@ -50,7 +50,8 @@ public sealed class ColorChanger : Component
     public void SetRaceColor() => SubSetLevelColor(raceLevelColor);
 
     /// <summary>The set at that index, clamped into the list; -1 means the one in use.</summary>
-    public LevelColors GetSelectedLevelColor(int i) => levelColors[Math.Clamp(i == -1 ? selectedSkin : i, 0, levelColors.Count - 1)];
+    public LevelColors GetSelectedLevelColor(int i) =>
+        levelColors[Math.Clamp(i == -1 ? selectedSkin : i, 0, levelColors.Count - 1)];
 
     public void SubSetLevelColor(LevelColors level)
     {

@@ -34,6 +34,10 @@ public sealed class TargetMover : Component
     private int currentObjective = 1;
     private bool canMove = true;
 
+    private Transform Objective => pathsPositions[currentObjective];
+
+    private bool HasPath => pathsPositions.Count >= 2 && pathsPositions[0].Exists() && Objective.Exists();
+
     public void OnHooked()
     {
         if (waitForHook) MoveAfter(startDelay);
@@ -65,7 +69,9 @@ public sealed class TargetMover : Component
         DrawPath();
 
         // Points that are authored under the hook must not travel with it.
-        foreach (var point in pathsPositions.Where(point => point.OrNull()?.Parent == Transform)) point.SetParent(Transform.Parent);
+        foreach (var point in pathsPositions.Where(point => point.OrNull()?.Parent == Transform))
+            point.SetParent(Transform.Parent);
+
         if (pathsPositions is [{ IsDestroyed: false } start, ..]) Transform.Position = start.Position;
 
         canMove = false;
@@ -74,9 +80,9 @@ public sealed class TargetMover : Component
 
     protected override void OnUpdate()
     {
-        if (!canMove || pathsPositions.Count < 2 || !pathsPositions[0].Exists() || !pathsPositions[currentObjective].Exists()) return;
+        if (!canMove || !HasPath) return;
 
-        if (Vector2.Distance(Transform.Position2D, pathsPositions[currentObjective].Position2D) <= minProximity)
+        if (Vector2.Distance(Transform.Position2D, Objective.Position2D) <= minProximity)
         {
             currentObjective = (currentObjective + 1) % pathsPositions.Count;
             canMove = false;
@@ -85,7 +91,7 @@ public sealed class TargetMover : Component
             MoveAfter(targetFreezeDelay);
         }
 
-        var way = pathsPositions[currentObjective].Position - Transform.Position;
+        var way = Objective.Position - Transform.Position;
         float step = speed * Time.Delta;
         Transform.Position += way.Length() <= step ? way : Vector3.Normalize(way) * step;
     }

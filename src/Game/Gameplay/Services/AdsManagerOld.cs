@@ -1,4 +1,3 @@
-using Korvex.Services.DevTools;
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.Monetization;
 using Vinehop.Sdk;
@@ -110,10 +109,10 @@ public sealed class AdsManagerOld : Component
     {
         if (p is not { IsPending: true }) return;
 
-        Sequence.Create().AddRealTimeDelay(AdsTimePopupDelay).AddAction(this.Guarded(() =>
+        this.AfterRealTime(AdsTimePopupDelay, () =>
         {
             if (p.IsPending && !adStarted) AdsTimePopup.SetActive(true);
-        })).Run();
+        });
     }
 
     /// <summary>Dismisses the waiting popup. The ad request goes on.</summary>

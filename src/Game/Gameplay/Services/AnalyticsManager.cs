@@ -33,7 +33,8 @@ public sealed class AnalyticsManager : Component
 
         // The first pattern is only the start pad; the second is the one that names the level.
         string deathItem = Mode == GameMode.Challenge ? $"Challenge{Level}" : patterns[Math.Min(1, patterns.Count - 1)].Name;
-        HyperCasualGameEvents.EndGame(COMPLETION_STATUS.FAIL, score, deathItem, (int)(score * 100));
+        int completion = (int)(Hub.uiManager.progressBar.FillAmount * 100);
+        HyperCasualGameEvents.EndGame(COMPLETION_STATUS.FAIL, score, deathItem, completion);
     }
 
     /// <param name="pos">The place in a race, from 1.</param>

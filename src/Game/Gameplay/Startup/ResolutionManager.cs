@@ -1,5 +1,3 @@
-using Korvex.Services.DevTools;
-
 namespace Vinehop;
 
 /// <summary>Lowers the drawing quality where memory is short, and answers the engine's requests for sprite atlases.</summary>
@@ -37,7 +35,7 @@ public sealed class ResolutionManager : Component
     {
         PlatformLog.Info($"Atlas requested with tag: {tag}");
         callback(Mentions("global") ? HD : Mentions("dance") ? Dance : InGame);
-        Sequence.Create().AddFrameDelay(1).AddAction(() => Assets.ReleaseUnused()).Run();
+        this.NextFrame(() => Assets.ReleaseUnused());
 
         bool Mentions(string word) => tag.Contains(word, StringComparison.OrdinalIgnoreCase);
     }

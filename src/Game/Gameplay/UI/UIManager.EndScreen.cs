@@ -28,24 +28,15 @@ public sealed partial class UIManager
         EchoRig2D.instance?.StopAllReplays();
 
         var mode = Hub.levelManager.gameMode;
-        var progress = Hub.modeManager.GetCurrentMode();
-        progress.IncrementCurrentLevel();
-        int current = progress.GetCurrentLevel(), finished = current - 1;
-
-        // Chosen before the screen opens, or the last race's results would wake for a moment.
         var race = RaceGhostsManager.Instance!;
-        raceEndGameHolder.SetActive(race.IsCompeting);
-        standardEndGameHolder.SetActive(!race.IsCompeting);
-        pauseCanvas.SetActive(false);
-        SwitchTo(endGameCanvas);
-
-        int target = mode == GameMode.Normal ? Hub.colorChanger.NextMilestone(current) : Hub.levelManager.nbChallengeLevels;
-        endText.Text = $"Level {finished} / {target}";
+        int finished = CountLevelAsWon();
+        OpenEndScreen(withPodium: race.IsCompeting);
+        WriteLevelLine(mode, finished);
         ReturnCamera();
         Hub.levelManager.UnloadLevel();
 
         crossPromoObj.SetActive(false);
-        Sequence.Create().AddFrameDelay(1).AddAction(() => LayOutEndButtons(shown: true)).Run();
+        this.NextFrame(() => LayOutEndButtons(shown: true));
         if (race.IsCompeting) ShowPodium(race);
 
         if (mode == GameMode.Normal) RewardLevel(finished);
@@ -59,6 +50,14 @@ public sealed partial class UIManager
         if (Chance.Range(0, 999) % 2 == 0) RewardedSkinPopupManager.Instance?.ShowRandomRewarded();
     }
 
+    /// <returns>The level that was won.</returns>
+    private static int CountLevelAsWon()
+    {
+        var progress = Hub.modeManager.GetCurrentMode();
+        progress.IncrementCurrentLevel();
+        return progress.GetCurrentLevel() - 1;
+    }
+
     private static void ReturnCamera()
     {
         var limits = Hub.levelManager.cameraBoundariesSetter.bounds;
@@ -66,6 +65,21 @@ public sealed partial class UIManager
         Extensions.CountTo(
             limits.Top, PlayerController.initialBoundary, CameraReturnTime, top => (limits.Top, limits.Bottom) = (top, -top));
         FollowCamera.Instance.MoveInstantly(Vector2.Zero);
+    }
+
+    private void OpenEndScreen(bool withPodium)
+    {
+        // Chosen before the screen opens, or the last race's results would wake for a moment.
+        raceEndGameHolder.SetActive(withPodium);
+        standardEndGameHolder.SetActive(!withPodium);
+        pauseCanvas.SetActive(false);
+        SwitchTo(endGameCanvas);
+    }
+
+    private void WriteLevelLine(GameMode mode, int finished)
+    {
+        int target = mode == GameMode.Normal ? Hub.colorChanger.NextMilestone(finished + 1) : Hub.levelManager.nbChallengeLevels;
+        endText.Text = $"Level {finished} / {target}";
     }
 
     private void LayOutEndButtons(bool shown)

@@ -1,5 +1,3 @@
-using Korvex.Services.DevTools;
-
 namespace Vinehop;
 
 public sealed partial class UIManager
@@ -56,8 +54,7 @@ public sealed partial class UIManager
         if (!skipButtonAnimator.Exists() || PlayerController.player is not { } player) return;
 
         skipButtonAnimator.SceneObject.SetActive(true);
-        if (player.deathCount >= player.nbOfDeathBeforeSkip)
-            Sequence.Create().AddFrameDelay(1).AddAction(player.Guarded(ShowSkipButton)).Run();
+        if (player.deathCount >= player.nbOfDeathBeforeSkip) player.NextFrame(ShowSkipButton);
     }
 
     private void AdvanceProgressBar()

@@ -88,7 +88,11 @@ public sealed class PlayerTests
         Assert.Equal((0.05f, game.Player.cameraZoomOnEndGame), (Time.Scale, Camera.Main.OrthographicSize));
         Assert.Equal(PlayerState.Finished, game.Player.animationController.currentState);
 
-        game.PlayUntil(() => game.UI.endGameCanvas.ActiveSelf);
+        game.PlayUntil(() => Time.Scale == 1);
+        Assert.False(game.UI.endGameCanvas.ActiveSelf);
+        game.Frames(1);
+        Assert.True(game.UI.endGameCanvas.ActiveSelf);
+
         game.UI.StartGame(GameMode.Normal);
         game.WaitForFigure();
         Assert.Equal((1, zoom), (Time.Scale, Camera.Main.OrthographicSize));

@@ -1,4 +1,3 @@
-using Korvex.Services.DevTools;
 using Vinehop.Foundation;
 using static Korvex.Services.GameTools.Easings;
 
@@ -35,7 +34,7 @@ public sealed class EasingTransition : Component
         var direction = new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f)).Normalized();
         radiusPos = startingPos + direction.WithZ(0) * Chance.Range(minRadius, maxRadius);
 
-        if (delayToStart > 0) Sequence.Run(BurstOut, delayToStart);
+        if (delayToStart > 0) this.After(delayToStart, BurstOut);
         else BurstOut();
     }
 

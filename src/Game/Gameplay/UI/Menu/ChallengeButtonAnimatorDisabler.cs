@@ -1,5 +1,3 @@
-using Korvex.Services.DevTools;
-
 namespace Vinehop;
 
 /// <summary>Removes its object's animator once that has had time to play, so that it plays only once.</summary>
@@ -14,6 +12,6 @@ public sealed class ChallengeButtonAnimatorDisabler : Component
 
     protected override void OnEnable()
     {
-        if (GetComponent<Animator>() is { Enabled: true } animator) Sequence.Run(animator.Destroy, PlayTime);
+        if (GetComponent<Animator>() is { Enabled: true } animator) animator.After(PlayTime, animator.Destroy);
     }
 }
