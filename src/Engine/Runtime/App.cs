@@ -71,6 +71,24 @@ public sealed class App : IDisposable
     /// <summary>Runs the action on the main thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => context.Post(static action => ((Action)action!)(), action);
 
+    /// <summary>
+    /// Starts asynchronous work from the main thread. Its awaits resume in the frame loop even when the caller runs under another
+    /// synchronisation context, as a test does, and its failure is logged instead of vanishing in a task that nobody reads.
+    /// </summary>
+    public async Task StartTask(Func<Task> work)
+    {
+        // The caller gets its own context back when this method first yields.
+        SynchronizationContext.SetSynchronizationContext(context);
+        try
+        {
+            await work();
+        }
+        catch (Exception exception)
+        {
+            PlatformLog.Exception(exception);
+        }
+    }
+
     /// <summary>Advances the program by one frame that took so many real seconds. Drawing is the host's next step.</summary>
     public void RunFrame(double seconds)
     {

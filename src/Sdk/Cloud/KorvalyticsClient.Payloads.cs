@@ -34,6 +34,7 @@ public abstract partial class KorvalyticsClient
         return renamed;
     }
 
+    /// <summary>The entries of both that have a value. Where a key is in both, the first wins.</summary>
     private static Dictionary<string, object?> Join(Dictionary<string, object?> first, Dictionary<string, object?> second) =>
         first.Concat(second).Where(entry => entry.Value is not null).DistinctBy(entry => entry.Key).ToDictionary();
 

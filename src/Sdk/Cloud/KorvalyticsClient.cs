@@ -44,7 +44,7 @@ public abstract partial class KorvalyticsClient : IAnalyticsProvider
         var payload = UpdateEventPayloadWithMandatoryParameters(key, parameters);
 
         lock (eventsLock) _eventsList.Add(new AnalyticsEvent(key, value, payload));
-        if (!_isBatching) _ = BatchEvents();
+        if (!_isBatching) App.Current.StartTask(BatchEvents);
     }
 
     /// <summary>Withdrawing consent also discards the batch that has not left yet.</summary>

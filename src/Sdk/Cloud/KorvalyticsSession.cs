@@ -27,8 +27,7 @@ internal sealed class KorvalyticsSession
 
     public static long GetCurrentUtcTimestampInSeconds() => Time.UtcNow.ToUnixTimeSeconds();
 
-    public void Save() =>
-        DataCache.CacheOne(KorvalyticsClient.COMMON_DATASTORE, Store);
+    public void Save() => DataCache.CacheOne(KorvalyticsClient.COMMON_DATASTORE, Store);
 
     public void Leave() => _lostFocusTsInSeconds = GetCurrentUtcTimestampInSeconds();
 

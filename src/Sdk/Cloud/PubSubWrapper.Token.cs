@@ -38,7 +38,7 @@ public sealed partial class PubSubWrapper
     /// <summary>Joins the fetch under way, or starts one unless the last failure was too recent.</summary>
     private Task Setup()
     {
-        if (fetch.IsCompleted && Time.Real >= nextFetchTime) fetch = GetAccessToken();
+        if (fetch.IsCompleted && Time.Real >= nextFetchTime) fetch = App.Current.StartTask(GetAccessToken);
         return fetch;
     }
 

@@ -38,10 +38,10 @@ public sealed partial class PubSubWrapper
     }
 
     public static void SendEvents(IEnumerable<AnalyticsEvent> events, bool flushing = false, string? debugLogs = null) =>
-        _ = Instance.PreparePushMessage(JsonFormatter(GenerateMessages(events)), EventRoute, debugLogs, flushing);
+        Instance.Publish(GenerateMessages(events), EventRoute, debugLogs, flushing);
 
     public static void SetUserProperty(IReadOnlyDictionary<string, object?> properties, string? debugLogs = null) =>
-        _ = Instance.PreparePushMessage(JsonFormatter([Message(properties)]), UserPropertyRoute, debugLogs, flushing: false);
+        Instance.Publish([Message(properties)], UserPropertyRoute, debugLogs, flushing: false);
 
     private static IEnumerable<JsonNode> GenerateMessages(IEnumerable<AnalyticsEvent> events) => events.Select(GenerateMessage);
 
@@ -57,6 +57,9 @@ public sealed partial class PubSubWrapper
 
     private static string JsonFormatter(IEnumerable<JsonNode> messages) =>
         new JsonObject { ["messages"] = new JsonArray([.. messages]) }.ToJsonString();
+
+    private void Publish(IEnumerable<JsonNode> messages, string route, string? debugLogs, bool flushing) =>
+        App.Current.StartTask(() => PreparePushMessage(JsonFormatter(messages), route, debugLogs, flushing));
 
     private async Task PreparePushMessage(string dataString, string route, string? debugLogs, bool flushing)
     {

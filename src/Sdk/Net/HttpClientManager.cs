@@ -39,7 +39,7 @@ public sealed class HttpClientManager
     {
         var model = new QueueModel(CreatePostMessage(endpoint, headers ?? RequestHeaders, content), new());
         _requestQueue.Enqueue(model);
-        _ = FlushRequestsQueue();
+        App.Current.StartTask(FlushRequestsQueue);
         return model.ResponseMessage.Task;
     }
 

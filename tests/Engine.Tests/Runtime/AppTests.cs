@@ -56,6 +56,24 @@ public sealed class AppTests
         }
     }
 
+    [Fact]
+    public void A_task_started_under_another_context_resumes_in_the_frame_loop_and_its_failure_is_logged()
+    {
+        using var app = new TestApp();
+        var foreign = new SynchronizationContext();
+        SynchronizationContext.SetSynchronizationContext(foreign);
+
+        app.App.StartTask(async () =>
+        {
+            await Task.Yield();
+            throw new InvalidOperationException($"On the main thread: {App.Current.IsMainThread}");
+        });
+        Assert.Same(foreign, SynchronizationContext.Current);
+        app.Frame();
+
+        Assert.Contains("On the main thread: True", Assert.Single(app.TakeExceptions()));
+    }
+
     [Theory]
     [InlineData(1, 0.02f, 50)]
     [InlineData(0.05f, 0.001f, 50)]

@@ -3,9 +3,11 @@ namespace Vinehop.Sdk.Tests;
 /// <summary>An app that holds a key to a cloud on loopback.</summary>
 public abstract class CloudTest : IDisposable
 {
+    protected CloudTest() => Phone = new Phone(host: Cloud.Host);
+
     protected LoopbackCloud Cloud { get; } = new();
 
-    protected Phone Phone { get; private set; } = null!;
+    protected Phone Phone { get; }
 
     public void Dispose()
     {
@@ -13,10 +15,4 @@ public abstract class CloudTest : IDisposable
         Cloud.Dispose();
         GC.SuppressFinalize(this);
     }
-
-    /// <summary>
-    /// Called by the test, not by the constructor: xunit puts a context of its own in front of the constructor's, and would
-    /// wait for ever for an await that is still due when the test ends.
-    /// </summary>
-    protected void Launch() => Phone = new Phone(host: Cloud.Host);
 }

@@ -11,7 +11,6 @@ public sealed class KorvalyticsClientTests : CloudTest
     [Fact]
     public void Five_seconds_of_events_go_out_as_one_batch_with_the_mandatory_parameters()
     {
-        Launch();
         Start();
         AnalyticsCenter.SendGamePlayEvent("Open_Menu", 0.5f, new() { ["name"] = "shop", ["skin name"] = "a", ["custom"] = true });
         Phone.Play(4);
@@ -42,7 +41,6 @@ public sealed class KorvalyticsClientTests : CloudTest
     [InlineData(600, false)]
     public void Losing_focus_publishes_at_once_and_ten_minutes_away_begin_a_new_session(int secondsAway, bool sameSession)
     {
-        Launch();
         Start();
         AnalyticsCenter.SendGamePlayEvent("before");
         Phone.App.SetFocus(false);
@@ -59,7 +57,6 @@ public sealed class KorvalyticsClientTests : CloudTest
     [Fact]
     public void The_user_is_the_same_in_the_next_run_which_adds_to_the_sessions_and_the_play_time()
     {
-        Launch();
         Start();
         Phone.Play(30);
         AnalyticsCenter.SetUserProperty("unaddressed", 1);
@@ -81,7 +78,6 @@ public sealed class KorvalyticsClientTests : CloudTest
     [Fact]
     public void A_store_of_the_wrong_shape_starts_a_new_user()
     {
-        Launch();
         foreach (string key in new[] { KorvalyticsClient.COMMON_DATASTORE, "GoogleKorvalyticsDataStore" })
             DataCache.StoreData(key, """{"data": [{"user_properties": 4, "nb_sessions": 9}], "lifetime": -1, "date": 0}""");
 
@@ -92,7 +88,6 @@ public sealed class KorvalyticsClientTests : CloudTest
     [Fact]
     public void Withdrawing_consent_discards_the_open_batch()
     {
-        Launch();
         var client = new GoogleKorvalytics();
         client.Init(new GoogleKorvalyticsConfig());
         Phone.AwaitFrozen(() => client.IsReady);

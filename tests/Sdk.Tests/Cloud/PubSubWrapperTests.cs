@@ -9,7 +9,6 @@ public sealed class PubSubWrapperTests : CloudTest
     [Fact]
     public void A_publish_carries_the_token_and_every_value_as_text()
     {
-        Launch();
         Connect();
         PubSubWrapper.SendEvents([new("jump", 1, new Dictionary<string, object?> { ["height"] = 2.5f })], debugLogs: "it");
         Phone.AwaitFrozen(() => Phone.Lines(LogLevel.Info).Contains("PubSubWrapper: Message containing it was sent"));
@@ -25,7 +24,6 @@ public sealed class PubSubWrapperTests : CloudTest
     [InlineData(51, 2)]
     public void A_token_near_its_expiry_is_renewed_once_before_publishing(int minutes, int tokens)
     {
-        Launch();
         Connect();
         Phone.Host.Calendar.Advance(TimeSpan.FromMinutes(minutes));
         Publish("a");
@@ -41,7 +39,6 @@ public sealed class PubSubWrapperTests : CloudTest
     [InlineData(true)]
     public void A_publish_answered_with_a_failure_status_has_failed(bool flushing)
     {
-        Launch();
         Connect();
         Cloud.Server.Answer("", 403);
         Publish("refused", flushing);
@@ -57,7 +54,6 @@ public sealed class PubSubWrapperTests : CloudTest
     [Fact]
     public void Failed_token_fetches_are_retried_ever_more_slowly()
     {
-        Launch();
         Cloud.Server.Answer("", 500).Answer("not json").Drop();
         PubSubWrapper.Init();
 
@@ -81,7 +77,6 @@ public sealed class PubSubWrapperTests : CloudTest
     [Fact]
     public void A_missing_key_is_reported_once_and_picked_up_when_it_appears()
     {
-        Launch();
         File.Move(Cloud.KeyPath, Cloud.KeyPath + ".away");
         AnalyticsCenter.Init();
         AnalyticsCenter.SendGamePlayEvent("patient");
@@ -101,7 +96,6 @@ public sealed class PubSubWrapperTests : CloudTest
     [Fact]
     public void Waiting_for_a_key_that_never_comes_allocates_nothing_between_retries()
     {
-        Launch();
         File.Delete(Cloud.KeyPath);
         AnalyticsCenter.Init();
         AnalyticsCenter.SendGamePlayEvent("waiting");
@@ -115,7 +109,6 @@ public sealed class PubSubWrapperTests : CloudTest
     [Fact]
     public void A_key_that_cannot_be_opened_counts_as_missing()
     {
-        Launch();
         File.WriteAllText(Cloud.KeyPath, "no key");
         PubSubWrapper.Init();
         Phone.AwaitFrozen(() => Errors.Any());
@@ -126,7 +119,6 @@ public sealed class PubSubWrapperTests : CloudTest
     [Fact]
     public void Requests_leave_one_at_a_time_and_a_failure_hits_its_own_caller_only()
     {
-        Launch();
         var release = Cloud.Server.Stall("first");
         Cloud.Server.Drop().Answer("third", 201);
         var posts = "abc".Select(path => HttpClientManager.Instance.PostJsonAsync($"{Cloud.Server.Url}/{path}", "{}")).ToList();
