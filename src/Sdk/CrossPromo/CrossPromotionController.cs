@@ -58,8 +58,7 @@ public static class CrossPromotionController
         if (promotedApps is not [var first, ..]) return new CrossPromotionModel();
 
         var copies = promotedApps.Select(app => new CrossPromotionModel(app.ToJSON(), first.AdsFormatEnum)).ToList();
-        var remaining = Chance.NewRandom().Next(copies.Sum(app => app.Weight)) + 1;
-        var chosen = copies.Find(app => (remaining -= app.Weight) <= 0) ?? copies[^1];
+        var chosen = PickByWeight(copies);
         if (first.AdsFormat is { } adsType) promotions[adsType] = chosen;
         return chosen;
     }
@@ -73,6 +72,18 @@ public static class CrossPromotionController
     }
 
     internal static string? AdsTypeOf(CROSSPROMOTION_FORMAT format) => crossPromotionAdsFormat.GetValueOrDefault(format)?.adsType;
+
+    private static CrossPromotionModel PickByWeight(List<CrossPromotionModel> apps)
+    {
+        var remaining = Chance.NewRandom().Next(apps.Sum(app => app.Weight)) + 1;
+        foreach (var app in apps)
+        {
+            remaining -= app.Weight;
+            if (remaining <= 0) return app;
+        }
+
+        return apps[^1];
+    }
 
     private sealed class State
     {

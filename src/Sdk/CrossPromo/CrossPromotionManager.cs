@@ -4,7 +4,7 @@ namespace Vinehop.Sdk;
 
 /// <summary>
 /// What the promotion views of a scene talk to. Media promotions are switched off in this SDK: the manager starts at once, has
-/// nothing ready and refuses to show anything, so scenes that hold views stay valid and stay blank.
+/// nothing ready and refuses to show anything, so its registries stay empty and the views stay blank.
 /// </summary>
 public sealed class CrossPromotionManager : Component
 {
@@ -23,6 +23,18 @@ public sealed class CrossPromotionManager : Component
         }
     }
 
+    /// <summary>The promotions on display, by id.</summary>
+    public static Dictionary<string, ICrossPromoViewManager> CrossPromoUIInstances => Shared.UIInstances;
+
+    /// <summary>The ids of the promotions on display, by the backend name of their format.</summary>
+    public static Dictionary<string, List<string>> CrossPromoIdsPerFormats => Shared.IdsPerFormats;
+
+    /// <summary>The creative picked ahead of a format's start, by the format's backend name.</summary>
+    public static Dictionary<string, string> CrossPromoCurrentCreativesIdBeforeInit => Shared.CreativeIds;
+
+    /// <summary>The catalogue request of each format that has been fetched.</summary>
+    public Dictionary<CROSSPROMOTION_FORMAT, Promise<List<CrossPromotionModel>>> CachedPromises { get; } = [];
+
     private static State Shared => App.State<State>();
 
     public Promise Init(CROSSPROMOTION_FORMAT format) => Init([format]);
@@ -34,11 +46,10 @@ public sealed class CrossPromotionManager : Component
     public Promise<CrossPromotionModel> CheckAndShowCrossPromo(CROSSPROMOTION_FORMAT format, string? location) =>
         Promise<CrossPromotionModel>.Rejected(new NotSupportedException("Media promotions are switched off."));
 
-    /// <summary>No promotion is ever shown, so no id names one to hide.</summary>
-    public void HideCrossPromo(string? id) { }
+    public void HideCrossPromo(string? id) => ViewManager(id)?.Hide();
 
-    /// <summary>No promotion is ever shown, so no id names one to follow.</summary>
-    public void ClickGoToStore(CrossPromotionModel model, string? id, SceneObject? resumeOverlay) { }
+    public void ClickGoToStore(CrossPromotionModel model, string? id, SceneObject? resumeOverlay) =>
+        ViewManager(id)?.GoToStore(model, resumeOverlay);
 
     protected override void OnStart()
     {
@@ -53,8 +64,14 @@ public sealed class CrossPromotionManager : Component
         SceneObject.KeepAcrossLoads();
     }
 
+    private static ICrossPromoViewManager? ViewManager(string? id) =>
+        id is null ? null : CrossPromoUIInstances.GetValueOrDefault(id);
+
     private sealed class State
     {
+        public readonly Dictionary<string, ICrossPromoViewManager> UIInstances = [];
+        public readonly Dictionary<string, List<string>> IdsPerFormats = [];
+        public readonly Dictionary<string, string> CreativeIds = [];
         public CrossPromotionManager? _instance;
     }
 }

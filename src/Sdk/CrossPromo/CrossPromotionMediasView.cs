@@ -76,6 +76,3 @@ public abstract class CrossPromotionMediasView : Component
         });
     }
 }
-
-/// <summary>The full-screen view.</summary>
-public sealed class CrossPromotionInter : CrossPromotionMediasView;
