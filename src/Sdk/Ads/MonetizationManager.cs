@@ -67,21 +67,28 @@ public sealed class MonetizationManager : AdNotices
     public void DisplayGDPR(string location) => StartedOrLogged(_gdprContainer)?.ShowPopUp(location);
 
     private static Promise Start<T>(ServiceContainer<T> container, LogSource source, Func<Promise> start, Action? started = null)
-        where T : class, new() =>
-        Promise.Resolved().Then(start)
-            .Catch(failure =>
-            {
-                container.CorrectlyInit = ServiceContainer<T>.Failed;
-                PelluxLog.LogError(source, $"Fail to Init : {failure.Message}");
-            })
-            .Then(() =>
-            {
-                if (container.CorrectlyInit != ServiceContainer<T>.NotStarted) return;
+        where T : class, new()
+    {
+        // A failed service stays failed, and a start that threw half way has left its promise pending for good.
+        if (container.CorrectlyInit == ServiceContainer<T>.Failed) return Promise.Resolved();
 
-                container.CorrectlyInit = ServiceContainer<T>.Started;
-                started?.Invoke();
-                PelluxLog.Log(source, "Initialized correctly");
-            });
+        return Promise.Resolved().Then(start).Catch(MarkFailed).Then(MarkStarted);
+
+        void MarkFailed(Exception failure)
+        {
+            container.CorrectlyInit = ServiceContainer<T>.Failed;
+            PelluxLog.LogError(source, $"Fail to Init : {failure.Message}");
+        }
+
+        void MarkStarted()
+        {
+            if (container.CorrectlyInit != ServiceContainer<T>.NotStarted) return;
+
+            container.CorrectlyInit = ServiceContainer<T>.Started;
+            started?.Invoke();
+            PelluxLog.Log(source, "Initialized correctly");
+        }
+    }
 
     /// <returns>Why the service cannot be used, or null when it can.</returns>
     private static string? CheckService<T>(ServiceContainer<T> serviceContainer)

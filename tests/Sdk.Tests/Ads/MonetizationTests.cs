@@ -112,6 +112,9 @@ public class MonetizationTests
         Assert.False(Facade.Init().Value);
         phone.Frames(2);
         Assert.Equal((false, true, false), (Facade.IsGdprCorrectlyInit, Facade.IsRewardedReady, phone.Network.Consent));
+
+        var again = Facade.Init();
+        Assert.False(again.IsPending || again.Value);
     }
 
     [Fact]
