@@ -55,7 +55,7 @@ public sealed partial class AdsManager
     private void OnRewardEarned()
     {
         _wasRewarded = true;
-        var delay = GameTimer.GetTime() - _rewardedCloseEventTime ?? -1;
+        var delay = _rewardedCloseEventTime is { } closedAt ? GameTimer.GetTime() - closedAt : -1;
         AdsEvents.SuccessDisplayAd(AD_TYPE.REWARDED, _lastLocationRewarded, new() { ["rewardedEventDelay"] = delay });
         if (_rewardedSkippedSequence is { IsRunning: true }) _rewardedSkippedSequence.StopNow();
         if (_wasClosed) GrantReward();

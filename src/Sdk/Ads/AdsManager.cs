@@ -46,12 +46,7 @@ public sealed partial class AdsManager : AdNotices
 
         var provider = _adsProvider = DefineProvider();
         Subscribe(provider);
-        provider.SetUserConsent(GDPRManager.Instance.GetUserConsent(CONSENT_TARGET.ADS) == CONSENT_TYPE.ACCEPTED);
-        OnConsentChanged += (target, _, answer) =>
-        {
-            if (target == CONSENT_TARGET.ADS) provider.SetUserConsent(answer == CONSENT_TYPE.ACCEPTED);
-        };
-
+        PassConsentOn(provider);
         AdsEvents.InitializeAdProvider(INIT_STATE.START, provider.Name);
         provider.Init(this);
         return _adsInitPromise.Then(Preload).Catch(PlatformLog.Exception);
@@ -126,6 +121,15 @@ public sealed partial class AdsManager : AdNotices
         };
         Relay(provider);
         provider.RewardedRewarded += OnRewardEarned;
+    }
+
+    private static void PassConsentOn(IAdsProvider provider)
+    {
+        provider.SetUserConsent(GDPRManager.Instance.GetUserConsent(CONSENT_TARGET.ADS) == CONSENT_TYPE.ACCEPTED);
+        OnConsentChanged += (target, _, answer) =>
+        {
+            if (target == CONSENT_TARGET.ADS) provider.SetUserConsent(answer == CONSENT_TYPE.ACCEPTED);
+        };
     }
 
     private static void LogNotices(IAdsProvider provider)

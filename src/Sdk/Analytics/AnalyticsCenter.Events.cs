@@ -28,7 +28,7 @@ public sealed partial class AnalyticsCenter
         WaitForInitialization(hub => hub.CompleteSendingEvent(key, names, value, snapshot));
     }
 
-    /// <summary>Sends an event to every gameplay provider but Amplitude, which is spared the frequent ones.</summary>
+    /// <summary>Sends an event to every gameplay provider except <see cref="ProvidersNaming.AMPLITUDE"/>.</summary>
     internal static void SendDetailEvent(string key, float value = 1, Dictionary<string, object?>? parameters = null) =>
         SendEvent(key, GetGamePlayProviders(ProvidersNaming.AMPLITUDE), value, parameters);
 

@@ -62,6 +62,9 @@ public sealed class HouseAd : Component
     {
         progress.FillAmount = 1 - secondsLeft / duration;
         var seconds = (int)MathF.Ceiling(secondsLeft);
-        if (seconds != secondsShown) secondsLabel.Text = (secondsShown = seconds).ToString();
+        if (seconds == secondsShown) return;
+
+        secondsShown = seconds;
+        secondsLabel.Text = seconds.ToString();
     }
 }

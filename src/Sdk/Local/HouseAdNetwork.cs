@@ -50,11 +50,11 @@ public sealed class HouseAdNetwork : IAdNetwork
     /// <summary>The full-screen ad on display, if any.</summary>
     public HouseAd? Showing { get => field.OrNull(); private set; }
 
-    public bool IsRewardedVideoAvailable => receiver is not null && HasFill && Showing is null;
+    public bool HasRewardedAd => receiver is not null && HasFill && Showing is null;
 
     private bool HasFill => Conduct is not (AdConduct.NoFill or AdConduct.Stall);
 
-    private bool CanShow => IsRewardedVideoAvailable && Conduct != AdConduct.FailToShow;
+    private bool CanShow => HasRewardedAd && Conduct != AdConduct.FailToShow;
 
     public void SetConsent(bool consent) => Consent = consent;
 
@@ -67,18 +67,18 @@ public sealed class HouseAdNetwork : IAdNetwork
     /// <summary>The house ad is part of the game's content, so the connection does not matter to it.</summary>
     public void TrackNetworkState(bool track) { }
 
-    public void ValidateIntegration()
+    public void CheckSetup()
     {
         foreach (var template in (string[])[AdTemplate, BannerTemplate])
             PlatformLog.Info($"House ads: {template} is {(Assets.Content.Exists(template) ? "present" : "missing")}.");
     }
 
-    public void SetAdaptersDebug(bool enabled) => debug = enabled;
+    public void SetDebugOutput(bool enabled) => debug = enabled;
 
     /// <summary>An ad's countdown stands still while the application is paused.</summary>
-    public void OnApplicationPause(bool paused) => Showing?.Enabled = !paused;
+    public void SetPaused(bool paused) => Showing?.Enabled = !paused;
 
-    public void ShowRewardedVideo()
+    public void ShowRewarded()
     {
         if (!CanShow)
         {
@@ -96,7 +96,7 @@ public sealed class HouseAdNetwork : IAdNetwork
         ad.Closed += () =>
         {
             Notify(RewardedClosed);
-            if (rewardsLate && ad.IsWatched) _ = RewardLate();
+            if (rewardsLate && ad.IsWatched) App.Current.StartTask(RewardLate);
         };
         Notify(RewardedOpened);
         Notify(RewardedStarted);
@@ -185,6 +185,6 @@ public sealed class HouseAdNetwork : IAdNetwork
     private void Notify(AdNotificationKind kind, string? error = null)
     {
         if (debug) PlatformLog.Info($"House ads: {kind} {error}");
-        receiver?.Notify(kind, error, IsRewardedVideoAvailable);
+        receiver?.Notify(kind, error, HasRewardedAd);
     }
 }

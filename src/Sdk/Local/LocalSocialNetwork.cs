@@ -15,7 +15,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         done();
     }
 
-    public void ActivateApp() => log.Write("activate");
+    public void ReportActivation() => log.Write("activate");
 
     public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, object?> parameters) =>
         log.Write($"{name} = {value} {{{string.Join(", ", parameters.Select(entry => $"{entry.Key}: {entry.Value}"))}}}");
@@ -28,9 +28,9 @@ public sealed class LocalSocialNetwork : ISocialNetwork
 
     public void LogOut() => log.Write("log out");
 
-    public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<GraphResult> answered)
+    public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered)
     {
         log.Write($"get {route}");
-        answered(new GraphResult(RawResult: null, Error: "Nobody is signed in."));
+        answered(new QueryAnswer(Body: null, Error: "Nobody is signed in."));
     }
 }

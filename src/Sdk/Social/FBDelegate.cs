@@ -15,7 +15,7 @@ public sealed class FBDelegate(string route, Dictionary<string, string>? paramet
         return ResultPromise;
     }
 
-    private void Deleg(GraphResult result)
+    private void Deleg(QueryAnswer result)
     {
         var (raw, error, cancelled) = result;
         if (!cancelled && string.IsNullOrEmpty(error) && JSON.TryParse(raw, out var parsed) && parsed is JSONObject answer)

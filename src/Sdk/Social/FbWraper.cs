@@ -31,7 +31,7 @@ public sealed class FbWraper
 
     private void OnInitialized()
     {
-        if (network.IsInitialized) network.ActivateApp();
+        if (network.IsInitialized) network.ReportActivation();
         else PelluxLog.Log("Failed to Initialize the Facebook SDK");
     }
 

@@ -11,7 +11,7 @@ public interface ISocialNetwork
     /// <param name="gameShown">Told false when the SDK covers the game and true when it uncovers it.</param>
     void Initialize(Action done, Action<bool> gameShown);
 
-    void ActivateApp();
+    void ReportActivation();
 
     void LogAppEvent(string name, float value, IReadOnlyDictionary<string, object?> parameters);
 
@@ -20,7 +20,7 @@ public interface ISocialNetwork
     void LogOut();
 
     /// <summary>Queries the network's graph interface.</summary>
-    void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<GraphResult> answered);
+    void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered);
 }
 
-public sealed record GraphResult(string? RawResult, string? Error = null, bool Cancelled = false);
+public sealed record QueryAnswer(string? Body, string? Error = null, bool Cancelled = false);

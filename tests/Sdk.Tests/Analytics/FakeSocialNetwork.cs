@@ -16,11 +16,11 @@ public sealed class FakeSocialNetwork : ISocialNetwork
 
     public string? AccessToken { get; set; }
 
-    public GraphResult GraphAnswer { get; set; } = new("{}");
+    public QueryAnswer Answer { get; set; } = new("{}");
 
     public void Initialize(Action done, Action<bool> gameShown) => done();
 
-    public void ActivateApp() { }
+    public void ReportActivation() { }
 
     public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, object?> parameters) =>
         Events.Add(Throws ? throw new InvalidOperationException("broken") : new SentEvent(name, value, parameters));
@@ -29,6 +29,6 @@ public sealed class FakeSocialNetwork : ISocialNetwork
 
     public void LogOut() => AccessToken = null;
 
-    public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<GraphResult> answered) =>
-        answered(GraphAnswer);
+    public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered) =>
+        answered(Answer);
 }

@@ -9,7 +9,7 @@ public class FbWraperTests
     {
         using var phone = new Phone();
         phone.Social.AccessToken = "abc";
-        phone.Social.GraphAnswer = new("""{"id": "7"}""");
+        phone.Social.Answer = new("""{"id": "7"}""");
         Assert.Equal("""{"id":"7","access_token":"abc"}""", phone.Value(FbWraper.Instance.LogIn()).ToString());
     }
 
@@ -21,7 +21,7 @@ public class FbWraperTests
     {
         using var phone = new Phone();
         phone.Social.AccessToken = token;
-        phone.Social.GraphAnswer = new(raw, error);
+        phone.Social.Answer = new(raw, error);
         Assert.EndsWith(message, phone.Error(FbWraper.Instance.LogIn()).Message);
     }
 }

@@ -16,7 +16,7 @@ public sealed class SocialLoginTests
     [Fact]
     public void A_login_gives_the_profile_with_its_token_and_freezes_the_game_meanwhile()
     {
-        var network = new SignedInNetwork(new GraphResult("""{"id": "7"}"""));
+        var network = new SignedInNetwork(new QueryAnswer("""{"id": "7"}"""));
         using var app = Start(network);
         Assert.Equal("""{"id":"7","access_token":"token"}""", app.Value(FbWraper.Instance.LogIn()).ToString());
         Assert.Equal(0, network.TimeScaleWhileCovering);
@@ -29,14 +29,14 @@ public sealed class SocialLoginTests
     [InlineData("[]", null, false)]
     public void A_profile_query_that_fails_fails_the_login(string raw, string? error, bool cancelled)
     {
-        using var app = Start(new SignedInNetwork(new GraphResult(raw, error, cancelled)));
+        using var app = Start(new SignedInNetwork(new QueryAnswer(raw, error, cancelled)));
         Assert.EndsWith($"location Error: {error} result : {raw}", app.Error(FbWraper.Instance.LogIn()).Message);
     }
 
     private static TestApp Start(ISocialNetwork network) =>
         new(new TestHost { CreateServices = (device, _) => new PlatformServices().Set(device).Set(network) });
 
-    private sealed class SignedInNetwork(GraphResult profile) : ISocialNetwork
+    private sealed class SignedInNetwork(QueryAnswer profile) : ISocialNetwork
     {
         private Action<bool>? showGame;
 
@@ -60,10 +60,10 @@ public sealed class SocialLoginTests
             answered();
         }
 
-        public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<GraphResult> answered) =>
+        public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered) =>
             answered(profile);
 
-        public void ActivateApp() { }
+        public void ReportActivation() { }
 
         public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, object?> parameters) { }
 

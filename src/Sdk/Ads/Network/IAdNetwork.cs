@@ -6,7 +6,7 @@ namespace Vinehop.Sdk;
 public interface IAdNetwork
 {
     /// <summary>The network loads rewarded videos by itself and notifies each change of this.</summary>
-    bool IsRewardedVideoAvailable { get; }
+    bool HasRewardedAd { get; }
 
     void SetConsent(bool consent);
 
@@ -14,13 +14,13 @@ public interface IAdNetwork
 
     void TrackNetworkState(bool track);
 
-    void ValidateIntegration();
+    void CheckSetup();
 
-    void SetAdaptersDebug(bool enabled);
+    void SetDebugOutput(bool enabled);
 
-    void OnApplicationPause(bool paused);
+    void SetPaused(bool paused);
 
-    void ShowRewardedVideo();
+    void ShowRewarded();
 
     void LoadInterstitial();
 

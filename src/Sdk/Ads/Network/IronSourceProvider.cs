@@ -24,8 +24,8 @@ public sealed class IronSourceProvider : IAdsProvider
         network.TrackNetworkState(true);
         if (config.LogIntegrationValidator)
         {
-            network.ValidateIntegration();
-            network.SetAdaptersDebug(true);
+            network.CheckSetup();
+            network.SetDebugOutput(true);
         }
 
         OnProviderInitialized(true);
@@ -38,14 +38,14 @@ public sealed class IronSourceProvider : IAdsProvider
     /// <summary>Answers only when a video is there already; otherwise the next availability notification does.</summary>
     public override void LoadRewarded()
     {
-        if (network.IsRewardedVideoAvailable) OnRewardedLoaded(null);
+        if (network.HasRewardedAd) OnRewardedLoaded(null);
     }
 
     public override void LoadBanner() => network.LoadBanner(GenericConfiguration?.BannerPosition ?? BannerPosition.BOTTOM);
 
     public override void DisplayInterstitial() => network.ShowInterstitial();
 
-    public override void DisplayRewarded() => network.ShowRewardedVideo();
+    public override void DisplayRewarded() => network.ShowRewarded();
 
     public override void DisplayBanner() => network.DisplayBanner();
 

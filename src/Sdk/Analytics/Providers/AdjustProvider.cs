@@ -14,7 +14,7 @@ public sealed class AdjustProvider : VendorProvider<AdjustAnalyticsConfig>
     protected override void StartSdk(AdjustAnalyticsConfig settings) => Sdk.Launch(CreateHost(), new AttributionOptions(
         AppToken: settings.AdjustAppTokenAndroid,
         Environment: settings.ForProduction ? AttributionEnvironment.Production : AttributionEnvironment.Sandbox,
-        AllowSuppressLogLevel: false,
+        CanSilenceLog: false,
         LogLevel: AttributionLogLevel.Error,
         SendInBackground: true,
         BufferEvents: true,

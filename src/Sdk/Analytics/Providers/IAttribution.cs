@@ -16,7 +16,7 @@ public enum AttributionLogLevel { Verbose, Info, Error }
 public sealed record AttributionOptions(
     string? AppToken,
     AttributionEnvironment Environment,
-    bool AllowSuppressLogLevel,
+    bool CanSilenceLog,
     AttributionLogLevel LogLevel,
     bool SendInBackground,
     bool BufferEvents,

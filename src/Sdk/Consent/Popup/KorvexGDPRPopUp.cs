@@ -56,6 +56,7 @@ public sealed class KorvexGDPRPopUp : Component
 
         if (ActualState is STATE.NONE or STATE.ANYTHING)
         {
+            // Hidden first, because a subscriber may reopen the popup.
             SetBackgroundStatus(false);
             if (ActualState == STATE.NONE) OnPopUpClosed?.Invoke();
         }
