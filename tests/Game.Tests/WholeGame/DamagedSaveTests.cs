@@ -10,11 +10,16 @@ namespace Vinehop.Game.Tests.WholeGame;
 /// <summary>Damages each entry of a well-used installation in turn.</summary>
 public class DamagedSaveTests
 {
+    private const string Prefix = "vinehop_";
+
     private static readonly Lazy<Installation> veteran = new(PlayEverything);
 
     /// <summary>Entries that are worked out from others, and so follow a damaged one.</summary>
     private static readonly string[] derivedKeys =
         ["ACHIEVEMENT_KEYS", "ACHIEVEMENTS_levels", "ACHIEVEMENTS_challenges", "SelectedStringKey"];
+
+    /// <summary>Entries that the game reads, though only a backend would have it write them.</summary>
+    private static readonly string[] unwrittenKeys = ["UserSession", "POOLED_REQUESTS", "GoogleKorvalyticsDataStore"];
 
     [Theory]
     [InlineData("\u0001}{ not JSON")]
@@ -60,9 +65,12 @@ public class DamagedSaveTests
         Assert.Equal(13, game.Skin("shelly").GetRemainingThreshold());
     }
 
+    /// <summary>Staff in Europe store the most: the consent and the logs.</summary>
+    private static TestHost Machine() => new TestHost { Device = { InstallMode = InstallMode.DeveloperBuild } }.InEurope();
+
     private static Installation PlayEverything()
     {
-        using var game = TestGame.AtMenu(level: 20, new TestHost().InEurope());
+        using var game = TestGame.AtMenu(level: 20, Machine());
         game.FindTheMenu();
         foreach (var mode in Enum.GetValues<GameMode>())
         {
@@ -100,14 +108,15 @@ public class DamagedSaveTests
     private static void DamageEach(Func<object, IEnumerable<string>> damage)
     {
         // The counters of analytics events are all read by the same line.
-        var entries = veteran.Value.Entries.DistinctBy(entry => entry.Value is long ? "" : entry.Key);
+        var entries = veteran.Value.Entries.DistinctBy(entry => entry.Value is long ? "" : entry.Key)
+            .Concat(unwrittenKeys.Select(key => KeyValuePair.Create(Prefix + key, (object)"")));
         Cases.Run(entries.SelectMany(entry => damage(entry.Value).Select(text => new Damage(entry.Key, text))), StartAndPlay);
     }
 
     private static void StartAndPlay(Damage damage)
     {
         var entries = new Dictionary<string, object>(veteran.Value.Entries) { [damage.Key] = damage.Text };
-        using var game = SaveFile.Open(entries, new TestHost().InEurope());
+        using var game = SaveFile.Open(entries, Machine());
         game.FramePlayed += new Watchdog(game).Inspect;
         game.FindTheMenu();
 
@@ -119,14 +128,14 @@ public class DamagedSaveTests
     private static void CheckNothingElseIsLost(TestGame game, string damagedKey)
     {
         var (entries, settledKeys, holdings) = veteran.Value;
-        var others = settledKeys.Except([damagedKey, .. derivedKeys.Select(key => DataCache.GetCacheKey(key))]);
+        var others = settledKeys.Except([damagedKey, .. derivedKeys.Select(key => Prefix + key)]);
         Assert.Empty(Changed(others.ToDictionary(key => key, key => entries[key]), SaveFile.Read(game)));
 
         Assert.All(Holdings.Of(game).LostSince(holdings), name => Assert.Equal(damagedKey, KeyOf(name)));
         if (damagedKey != KeyOf(Holdings.SkinPrefix)) Assert.Equal("mango", game.Worn);
 
         static string KeyOf(string holding) =>
-            DataCache.GetCacheKey(holding.StartsWith(Holdings.SkinPrefix, StringComparison.Ordinal) ? "SHOP_CATALOGUE" : holding);
+            Prefix + (holding.StartsWith(Holdings.SkinPrefix, StringComparison.Ordinal) ? "SHOP_CATALOGUE" : holding);
     }
 
     private static void CheckSkinScreen(TestGame game)

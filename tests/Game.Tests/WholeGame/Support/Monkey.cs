@@ -22,7 +22,7 @@ internal sealed class Monkey
         [
             (60, PressButton), (10, DoubleClick), (14, TapAnywhere), (8, Hold), (6, Drag), (3, TurnWheel), (2, Type),
             (14, PressBack), (4, ClickAndBackAtOnce), (4, LookAway), (6, Stutter), (24, Wait), (3, WaitLong), (50, GetOn),
-            (3, UpsetAds), (2, ReturnToMenu), (1, Relaunch),
+            (3, UpsetAds), (2, Draw), (2, ReturnToMenu), (1, Relaunch),
         ];
         whims = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
     }
@@ -140,6 +140,8 @@ internal sealed class Monkey
     {
         for (int i = random.Next(1, 12); i > 0; i--) game.Frame(Pick([0, 0.001, 0.05, 0.1, 3]));
     }
+
+    private static void Draw() => Screenshot.Take(width: 27);
 
     private void Wait() => game.Frames(random.Next(60));
 
