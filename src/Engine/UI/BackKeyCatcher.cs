@@ -1,7 +1,6 @@
 namespace Vinehop.Engine;
 
 /// <summary>Takes the back key while it is enabled, so that the screen under a popup does not see it.</summary>
-/// <remarks>Of several, the one on the top canvas gets it.</remarks>
 public sealed class BackKeyCatcher : Component
 {
     private const int BeforeAllOthers = int.MinValue / 2;
@@ -11,15 +10,11 @@ public sealed class BackKeyCatcher : Component
     /// <summary>Of two popups, the one on top gets the key.</summary>
     protected internal override int UpdateOrder => BeforeAllOthers - (SceneObject.GetComponentInParent<Canvas>()?.SortOrder ?? 0);
 
-    private int SortOrder => SceneObject.GetComponentInParent<Canvas>()?.SortOrder ?? 0;
-
     protected override void OnUpdate()
     {
-        if (!Input.BackReleased || IsCovered()) return;
+        if (!Input.BackReleased) return;
 
         App.Current.Input.ConsumeBack();
         OnBack.Invoke();
     }
-
-    private bool IsCovered() => Scenes.FindAll<BackKeyCatcher>().Exists(other => other.IsLive && other.SortOrder > SortOrder);
 }

@@ -53,11 +53,14 @@ public sealed partial class ShopManager : Component
             skins = rebuilt;
             if (saved is { Released: true, IsOwned: true }) SelectSkin(saved);
             else SelectDefault();
+
+            // Nothing else awards it, should a damaged save have lost it while another skin is worn.
+            if (GetSkinWithId(Skin.DefaultId) is { product.IsOwned: false }) GrantDefault().Then(_ => UpdateShopUI());
             continuation?.Invoke();
         }
     }
 
-    public void SelectDefault() => ShopController.UnlockShopProduct(CategoryId, Skin.DefaultId, 1, CURRENCY.NONE)
+    public void SelectDefault() => GrantDefault()
         .Then(_ => SelectSkinWithId(Skin.DefaultId))
         .Catch(error => PlatformLog.Error(error.Message));
 
@@ -104,4 +107,10 @@ public sealed partial class ShopManager : Component
 
     /// <summary>By id, since cells may hold the skins of an earlier list.</summary>
     internal bool IsSelected(Skin skin) => selected?.name == skin.name;
+
+    // The popup outlives the scene, but the skins that it is presenting do not.
+    protected override void OnDestroy() => Scenes.Find<SkinPopupManager>()?.HideAll();
+
+    private static Promise<OfferedProduct> GrantDefault() =>
+        ShopController.UnlockShopProduct(CategoryId, Skin.DefaultId, 1, CURRENCY.NONE);
 }

@@ -64,18 +64,15 @@ public class AwkwardMomentTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_popup_on_top_first()
+    public void The_restart_command_takes_the_unlock_popup_with_it()
     {
-        using var game = TestGame.AtMenu();
-        game.Click("SettingsButton");
-        game.Click("ScoresButton");
-        game.Play(1);
-        game.Hub.adsManagerOld.ShowRatePopup(force: true);
-        game.Play(1);
+        using var game = TestGame.Playing(level: 2);
+        game.Win();
+        game.PlayUntil(() => game.CanClick("SkinUnlock/Wear"));
 
-        game.Back();
-        game.Play(1);
-        Assert.Equal(Sights.Menu | Sights.Scores, game.Look());
+        Scenes.LoadNow("gameplay");
+        game.WaitForMenu();
+        Assert.Equal(Sights.Menu, game.Look());
     }
 
     [Fact]

@@ -56,6 +56,20 @@ public class DamagedSaveTests
         Assert.Equal("lotl", game.Worn);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void The_default_skin_comes_back_while_another_is_worn(int quantity)
+    {
+        var entries = new Dictionary<string, object>(veteran.Value.Entries);
+        var catalogue = Payload(entries[Prefix + "SHOP_CATALOGUE"])!;
+        catalogue[0]!["skins"]!["products"]![0]!["quantity"] = quantity;
+        entries[Prefix + "SHOP_CATALOGUE"] = catalogue.Root.ToJsonString();
+
+        using var game = SaveFile.Open(entries, Machine());
+        Assert.Equal(("mango", true), (game.Worn, game.Skin("basic").product.IsOwned));
+    }
+
     [Fact]
     public void Lost_thresholds_come_back_from_the_shipped_file_and_the_count_stays()
     {
@@ -91,7 +105,8 @@ public class DamagedSaveTests
 
         var entries = SaveFile.Read(game);
         game.Restart();
-        return new Installation(entries, [.. entries.Keys.Except(Changed(entries, SaveFile.Read(game)))], Holdings.Of(game));
+        var settled = entries.Keys.Except(Changed(entries, SaveFile.Read(game))).Where(key => !key.Contains("OnlineLogger"));
+        return new Installation(entries, [.. settled], Holdings.Of(game));
     }
 
     private static JsonNode? Payload(object? stored) =>
@@ -159,7 +174,7 @@ public class DamagedSaveTests
         }
     }
 
-    /// <param name="SettledKeys">The entries that a start leaves as they are.</param>
+    /// <param name="SettledKeys">The entries that a start leaves as they are, less the staff's logs.</param>
     private sealed record Installation(Dictionary<string, object> Entries, string[] SettledKeys, Holdings Holdings);
 
     private sealed record Damage(string Key, string Text)

@@ -36,6 +36,13 @@ public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
         list.RemoveAt(0);
     }
 
+    /// <summary>Closes the popup and drops the skins that are waiting.</summary>
+    public void HideAll()
+    {
+        Hide();
+        list.Clear();
+    }
+
     /// <summary>Presents the next skin, if one is waiting. The closing animation calls it.</summary>
     public void KeepShowing()
     {

@@ -21,7 +21,7 @@ public partial class ShopProduct
         Name = json["name"].Value;
         if (json["assets"] is JSONObject assets) Assets = assets.ConvertIntoDictionary<ShopProductAsset>();
         Prices = json.ReadOptional<ShopProductPrices>("prices") ?? new ShopProductPrices();
-        Quantity = json["quantity"].AsInt;
+        Quantity = Math.Max(json["quantity"].AsInt, 0);
         Activated = json["activated"].AsBool;
         NotBuyable = json["notBuyable"].AsBool;
         NotInChest = json["notInChest"].AsBool;
