@@ -21,7 +21,8 @@ internal static class Workers
         {
             results[index] = work(jobs[index]);
             int count = Interlocked.Increment(ref done);
-            if (count * 10 / jobs.Count > (count - 1) * 10 / jobs.Count) Console.Error.WriteLine($"{title}: {count} of {jobs.Count}");
+            if (count * 10 / jobs.Count > (count - 1) * 10 / jobs.Count)
+                Console.Error.WriteLine($"{title}: {count} of {jobs.Count}");
         });
         return results;
     }

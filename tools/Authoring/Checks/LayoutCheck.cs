@@ -46,7 +46,8 @@ internal static class LayoutCheck
     {
         var limits = Hub.levelManager.cameraBoundariesSetter;
         var spawnPoints = mode == GameMode.Race ? RaceGhostsManager.Instance!.SpawnPoints : [0];
-        return [.. spawnPoints.Select(LevelObjects.SpawnPoint), LevelObjects.Finish, LevelObjects.ForceFinish, limits.startName, limits.endName];
+        return spawnPoints.Select(LevelObjects.SpawnPoint)
+            .Concat([LevelObjects.Finish, LevelObjects.ForceFinish, limits.startName, limits.endName]);
     }
 
     private static int Count(PatternController pattern, string name) => Tree(pattern.Transform).Count(node => node.Name == name);

@@ -26,10 +26,12 @@ internal static class ShotsCommand
         if (chosen == null)
         {
             Workers.Run("Screens", ScreenTour.All, tour => tour.Take(Path.Combine(folder, "screens")));
-            using (new HeadlessGame()) File.WriteAllBytes(Path.Combine(folder, "skins.png"), SkinPictures.ContactSheet().EncodePng());
+            using (new HeadlessGame())
+                File.WriteAllBytes(Path.Combine(folder, "skins.png"), SkinPictures.ContactSheet().EncodePng());
         }
 
-        Workers.Run("Levels", chosen ?? Level.All(EndlessSeeds), level => LevelOverview.Save(level, Path.Combine(folder, "levels")));
+        string overviews = Path.Combine(folder, "levels");
+        Workers.Run("Levels", chosen ?? Level.All(EndlessSeeds), level => LevelOverview.Save(level, overviews));
         Console.WriteLine($"The pictures are in {folder}");
     }
 }

@@ -119,7 +119,8 @@ internal sealed class Sight(PlayerController figure)
         var outwards = (guess.Position - hook.Position).Normalized();
         guess.Velocity -= outwards * Vector2.Dot(guess.Velocity - hook.Velocity, outwards);
         guess.Hook = hook = hook.After(Step);
-        guess.Position = hook.Position + (guess.Position + guess.Velocity * Step - hook.Position).Normalized() * guess.RopeLength;
+        var rope = guess.Position + guess.Velocity * Step - hook.Position;
+        guess.Position = hook.Position + rope.Normalized() * guess.RopeLength;
     }
 
     private static void Bounce(ref Guess guess, in Obstacle obstacle, Vector2 normal, float depth)

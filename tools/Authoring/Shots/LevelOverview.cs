@@ -17,7 +17,7 @@ internal static class LevelOverview
     }
 
     /// <summary>Takes over the camera and the screen, so the game is of no further use.</summary>
-    public static void Draw(Attempt attempt, string path)
+    private static void Draw(Attempt attempt, string path)
     {
         var follow = FollowCamera.Instance;
         float width = follow.Limits.Right - follow.Limits.Left;
@@ -26,7 +26,8 @@ internal static class LevelOverview
         Screen.Size = new Vector2(width, 2 * HalfHeight);
 
         foreach (var layer in Scenes.FindAll<ParallaxLayer>()) layer.SceneObject.SetActive(false);
-        foreach (var canvas in Scenes.FindAll<Canvas>().Where(canvas => !canvas.WorldSpace)) canvas.SceneObject.SetActive(false);
+        foreach (var canvas in Scenes.FindAll<Canvas>().Where(canvas => !canvas.WorldSpace))
+            canvas.SceneObject.SetActive(false);
         foreach (var child in follow.Transform.Children) child.SceneObject.SetActive(false);
 
         var line = new SceneObject("Path").AddComponent<LineRenderer>();

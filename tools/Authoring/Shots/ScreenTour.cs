@@ -30,7 +30,7 @@ internal sealed class ScreenTour(Func<HeadlessGame> start, Action<Tourist> walk)
 
     private static void StartUp(Tourist tourist)
     {
-        tourist.Shoot("splash");
+        tourist.Shoot("splash", after: 0.4);
         tourist.Game.PlayUntil(() => Hub.Exists());
         tourist.Shoot("loading", after: 0.6);
     }
@@ -104,6 +104,12 @@ internal sealed class ScreenTour(Func<HeadlessGame> start, Action<Tourist> walk)
         Hub.adsManagerOld.ShowRatePopup(force: true);
         tourist.Shoot("rating");
         tourist.Click("Later");
+        AndroidDialog.Create("A question", "This dialog takes a yes or a no.");
+        tourist.Shoot("dialog-yes-no");
+        tourist.Click("Yes");
+        AndroidMessage.Create("A message", "This dialog only has to be read.");
+        tourist.Shoot("dialog-message");
+        tourist.Click("Ok");
         Hub.adsManagerOld.AdsTimePopup.SetActive(true);
         tourist.Shoot("ad-waiting");
     }
