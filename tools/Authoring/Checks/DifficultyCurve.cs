@@ -1,6 +1,6 @@
 namespace Vinehop.Authoring;
 
-/// <summary>The average share of finishes in each block of Normal levels and then in Challenge, which must keep falling.</summary>
+/// <summary>The share of finishes in each block of Normal levels, then in Challenge. It must keep falling.</summary>
 internal sealed class DifficultyCurve(IReadOnlyList<Trial> trials)
 {
     private const int BlockLength = 20;

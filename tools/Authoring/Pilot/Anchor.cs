@@ -1,6 +1,6 @@
 namespace Vinehop.Authoring;
 
-/// <summary>A hook as the autopilot sees it: still, or heading for the next point of its path, where it is taken to stay.</summary>
+/// <summary>A hook as the autopilot sees it: still, or heading for a point of its path, where it is taken to stay.</summary>
 /// <param name="Seconds">How long it keeps its velocity.</param>
 /// <param name="Waits">Whether it sets off only when the rope takes it.</param>
 internal readonly record struct Anchor(Vector2 Position, Vector2 Velocity = default, float Seconds = 0, bool Waits = false)

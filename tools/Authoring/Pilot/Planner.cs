@@ -6,7 +6,7 @@ internal static class Planner
     private const int StepsPerMoment = 2;
     private const int Moments = 32;
 
-    /// <summary>Looking further makes it play worse: the instincts fail sooner or later, so putting a move off seems safe.</summary>
+    /// <summary>Looking further plays worse: the instincts fail sooner or later, so putting a move off seems safe.</summary>
     private const int HorizonSteps = 84;
 
     /// <summary>A unit of height is worth this many units of progress.</summary>
