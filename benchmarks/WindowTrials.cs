@@ -33,24 +33,23 @@ internal static class WindowTrials
         Figures.Print("floor_frame_ms", floors.Median());
     }
 
-    /// <summary>Every frame of a new player's first ten levels, and the most memory held while one was in play.</summary>
+    /// <summary>Every frame of a new player's first ten levels, and the memory held while they are in play.</summary>
     public static void TenLevels()
     {
         using var game = new WindowedGame();
         new Playthrough(game.Frame).ReachMenu();
 
-        List<double> frames = [];
-        double memory = 0;
+        List<double> frames = [], memory = [];
         var playthrough = new Playthrough(() =>
         {
             frames.Add(Figures.Milliseconds(game.Frame));
-            if (Playthrough.IsInPlay && frames.Count % 30 == 0) memory = Math.Max(memory, Figures.ResidentMegabytes);
+            if (Playthrough.IsInPlay && frames.Count % 30 == 0) memory.Add(Figures.ResidentMegabytes);
         });
         for (int i = 0; i < 10; i++) playthrough.PlayLevel(GameMode.Normal);
 
         Figures.Print("frame_p99_ms", frames.Percentile(99));
         Figures.Print("budget_ms", Figures.FrameLength * 1000);
-        Figures.Print("memory_mb", memory);
+        Figures.Print("memory_mb", memory.Median());
     }
 
     /// <summary>

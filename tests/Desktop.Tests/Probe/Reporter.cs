@@ -10,11 +10,7 @@ public sealed class Reporter : Component
 
     public void Click() => PlatformLog.Info("click");
 
-    protected override void OnStart()
-    {
-        Ball?.AddImpulse(new Vector2(Chance.Range(1f, 5f), 0));
-        PlatformLog.Info("ready");
-    }
+    protected override void OnStart() => Ball?.AddImpulse(new Vector2(Chance.Range(1f, 5f), 0));
 
     protected override void OnPhysicsStep()
     {

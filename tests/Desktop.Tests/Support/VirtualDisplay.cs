@@ -5,6 +5,9 @@ namespace Vinehop.Desktop.Tests;
 /// <summary>An X server of the test's own, with a pointer and keys to drive and a picture to look at.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    // In a European time zone the game would open on its consent popup.
+    private static readonly (string, string) TimeZone = ("TZ", "America/New_York");
+
     private readonly DirectoryInfo scratch;
     private readonly ChildProcess server;
     private readonly (string, string) display;
@@ -41,15 +44,15 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
-    public ChildProcess StartGame(params string[] options) =>
-        new("dotnet", [ChildProcess.BesideTests("Vinehop.Desktop.dll"), "--data-dir", DataFolder, .. options], display);
+    public ChildProcess StartGame(params string[] options) => new(
+        "dotnet", [ChildProcess.BesideTests("Vinehop.Desktop.dll"), "--data-dir", DataFolder, .. options], display, TimeZone);
 
     /// <summary>Shows a test scene and waits for its first frame.</summary>
     public ChildProcess StartProbe(string scene, bool withGl = true)
     {
         (string, string)[] withoutGl = [("SDL_OPENGL_LIBRARY", "missing"), ("SDL_EGL_LIBRARY", "missing")];
         string[] arguments = [typeof(ProbeProgram).Assembly.Location, scene, DataFolder];
-        var probe = new ChildProcess("dotnet", arguments, [display, .. withGl ? [] : withoutGl]);
+        var probe = new ChildProcess("dotnet", arguments, [display, TimeZone, .. withGl ? [] : withoutGl]);
         probe.Await("ready");
         return probe;
     }
