@@ -11,7 +11,7 @@ internal static class Program
         try
         {
             using var host = new DesktopHost(options, DesktopHost.LocateContent(), () => VinehopGame.Types);
-            PlatformLog.Logged += ConsoleLog.Write;
+            PlatformLog.Logged += options.InstallMode == InstallMode.Store ? ConsoleLog.WriteTrouble : ConsoleLog.Write;
             VinehopGame.Start();
             host.Run();
             return 0;
