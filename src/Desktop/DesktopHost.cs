@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
             Seed = options.Seed,
         });
         events = new EventPump(Window, App);
-        renderer = new FrameRenderer(Window.Gpu);
+        renderer = new FrameRenderer(Window.Gpu, isLive: true);
     }
 
     public Window Window { get; }

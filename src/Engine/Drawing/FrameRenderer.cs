@@ -5,9 +5,10 @@ namespace Vinehop.Engine;
 
 /// <summary>Draws the current app: the main camera's view, its image effects, then the overlays.</summary>
 /// <param name="gpu">The context of the canvases it will draw on; none if they are in main memory.</param>
-public sealed class FrameRenderer(GRContext? gpu = null) : IDisposable
+/// <param name="isLive">For a window: large art may be soft for a few frames rather than hold one up.</param>
+public sealed class FrameRenderer(GRContext? gpu = null, bool isLive = false) : IDisposable
 {
-    private readonly Painter painter = new(gpu);
+    private readonly Painter painter = new(gpu, isLive);
     private readonly List<Renderer> seen = new(256);
     private readonly List<IOverlay> overlays = new(32);
     private readonly List<IImageEffect> effects = [];

@@ -113,6 +113,9 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
         racing = false;
         Rig.StopAllReplays();
         currentRaceKey = NoRace;
+
+        // Kept, the whole catalogue would end up in memory.
+        foreach (var save in opponentsSaves) GhostDataHandler2D.Forget(save.name);
         opponentsSaves = [];
     }
 

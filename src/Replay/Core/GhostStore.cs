@@ -40,6 +40,12 @@ public abstract class GhostStore<TSelf, TRecording, TReplay>
         return CachedReplays.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no replay \"{name}\".");
     }
 
+    /// <summary>Drops a replay from the cache, with the ghosts that were its models. Its file stays.</summary>
+    public static void Forget(string name)
+    {
+        if (CachedReplays.Remove(name, out var replay)) replay.DestroyGhosts();
+    }
+
     /// <summary>Reads a file into the cache. A damaged one throws, leaving the cache and the scene as they were.</summary>
     public static void LoadToCache(string name)
     {
@@ -115,7 +121,7 @@ public abstract class GhostStore<TSelf, TRecording, TReplay>
 
     private protected static void Cache(string name, TReplay replay)
     {
-        CachedReplays.GetValueOrDefault(name)?.DestroyGhosts();
+        Forget(name);
         CachedReplays[name] = replay;
     }
 

@@ -113,6 +113,26 @@ public sealed class SpriteDrawingTests
     }
 
     [Fact]
+    public void In_a_window_large_art_shows_at_once_and_sharpens_soon_after()
+    {
+        using var stage = new Stage();
+        Show(Quarters);
+        stage.Camera.OrthographicSize = 1;
+        using var target = RenderTarget.Temporary(180, 320);
+        using var renderer = new FrameRenderer(isLive: true);
+
+        Assert.NotEqual(0, SoftPixels());
+        AssertNear(Green, target.ToTexture().GetPixel(120, 240));
+        stage.Await(() => SoftPixels() == 0);
+
+        int SoftPixels()
+        {
+            renderer.Draw(target.Canvas, SKRectI.Create(180, 320));
+            return target.ToTexture().GetPixels(0, 240, 180, 1).Count(pixel => pixel.G is > 0.05f and < 0.95f);
+        }
+    }
+
+    [Fact]
     public void What_the_camera_does_not_see_is_not_visible_and_its_art_is_never_written()
     {
         using var stage = new Stage();

@@ -6,7 +6,7 @@ namespace Vinehop.Engine;
 internal sealed class PackedSheet : Sheet
 {
     private const int Width = 2048;
-    private const int TallestShare = 6;
+    private const int TallestShare = 5;
     private const int ShelfStep = 16;
 
     private readonly SKSurface surface;

@@ -48,7 +48,7 @@ public sealed partial class Painter
         const float WidestSmoothing = 2;
         var (from, to) = (slice.From, slice.To);
         float first = slice.PictureFrom * texels, last = Math.Max(slice.PictureTo * texels, first + 0.01f);
-        float unitsPerTexel = (to - from) / (last - first), reach = RasterCache.Margin / 2f;
+        float unitsPerTexel = (to - from) / (last - first), reach = Rasteriser.Margin / 2f;
         bool smooth = unitsPerTexel * pixelsPerUnit <= WidestSmoothing;
 
         if (slice.PictureFrom == 0 && smooth && from == start) (from, first) = (from - reach * unitsPerTexel, -reach);

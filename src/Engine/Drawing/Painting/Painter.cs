@@ -19,9 +19,9 @@ public sealed partial class Painter : IDisposable
     private Matrix3x2 toPixels;
     private Rect viewport;
 
-    internal Painter(GRContext? gpu)
+    internal Painter(GRContext? gpu, bool isLive)
     {
-        rasters = new RasterCache(gpu);
+        rasters = new RasterCache(gpu, isLive);
         onCpu = gpu is null;
     }
 

@@ -5,16 +5,10 @@ namespace Vinehop.Engine;
 /// <summary>An artwork's pixels: where they start on their sheet, how many they are, and the part that is stored.</summary>
 internal readonly record struct Raster(Sheet Sheet, Vector2 Origin, Vector2 Size, SKRect Stored);
 
-/// <summary>One way of rasterising an artwork.</summary>
-/// <param name="Alone">On a sheet of its own and without a margin, as a shader needs it.</param>
-internal readonly record struct RasterKey(Artwork Artwork, int Version, SKSizeI Size, SKColor Tint, bool Silhouette, bool Alone);
-
 /// <summary>Keeps artworks rasterised at the sizes at which they are shown.</summary>
-internal sealed class RasterCache(GRContext? gpu) : IDisposable
+/// <param name="isLive">Whether a frame had better be on time than have every large picture at its sharpest.</param>
+internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
 {
-    /// <summary>The transparent texels around a raster. Sampling into them is what smooths a sprite's edges.</summary>
-    public const int Margin = 1;
-
     private const int LongestSide = 4096;
     private const int ShortestSide = 8;
     private const int GreatestEnlargement = 8;
@@ -23,15 +17,19 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     private const float MostPixelsInFrames = 1.25f;
     private const int LeastPixelLimit = 640 * 640;
 
+    /// <summary>Painting this many takes about half a frame.</summary>
+    private const int MostPixelsWaitedFor = 200_000;
+
     /// <summary>Frames after which a sheet that nothing was drawn from is idle.</summary>
     private const int IdleAfter = 100;
 
     /// <summary>Idle sheets that were much used are kept up to this size, as they are likely to be wanted again.</summary>
-    private const float IdlePixelsInFrames = 1.5f;
+    private const float IdlePixelsInFrames = 2;
 
     private const int SweepInterval = 20;
 
     private readonly Dictionary<RasterKey, Raster> rasters = new(1024);
+    private readonly Dictionary<RasterKey, Task<Painting>> underWay = [];
     private readonly List<Sheet> sheets = [];
     private PackedSheet? openSheet;
     private SKSizeI frameSize;
@@ -45,6 +43,7 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
         frameSize = size;
         coarseness = Quality.Highest - Quality.Level;
 
+        AdoptFinished();
         if (frame % SweepInterval == 0) Sweep();
     }
 
@@ -73,44 +72,51 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
 
     public Raster Get(in RasterKey key)
     {
-        if (!rasters.TryGetValue(key, out var raster)) rasters[key] = raster = Rasterise(key);
+        if (!rasters.TryGetValue(key, out var raster))
+            raster = IsTooSlowToWaitFor(key) ? StandInFor(key) : Adopt(key, Rasteriser.Paint(key));
+
         raster.Sheet.MarkUsed(frame);
         return raster;
     }
 
     public void Dispose() => sheets.ForEach(sheet => sheet.Dispose());
 
-    private static SKRectI InkOf(SKPixmap pixmap)
+    /// <summary>The key under which the latest raster of an artwork, whatever its size, is found as well.</summary>
+    private static RasterKey AnySize(in RasterKey key) => key with { Size = default };
+
+    private static Task<Painting> PaintInBackground(RasterKey key) => Task.Run(() => Rasteriser.Paint(key));
+
+    // Vector art alone, as the main thread may change a texture at any moment.
+    private bool IsTooSlowToWaitFor(in RasterKey key) =>
+        isLive && key.Artwork is SvgArtwork && key.Size.Width * key.Size.Height > MostPixelsWaitedFor;
+
+    /// <summary>Has the raster painted on another thread, and gives one of another size for the few frames that takes.</summary>
+    private Raster StandInFor(in RasterKey key)
     {
-        var pixels = pixmap.GetPixelSpan<uint>();
-        var ink = new SKRectI(pixmap.Width, pixmap.Height, 0, 0);
-        for (int y = 0; y < pixmap.Height; y++)
-        {
-            var row = pixels.Slice(y * pixmap.Width, pixmap.Width);
-            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first)) continue;
-
-            int last = row.LastIndexOfAnyExcept(0u);
-            ink = new SKRectI(Math.Min(ink.Left, first), Math.Min(ink.Top, y), Math.Max(ink.Right, last + 1), y + 1);
-        }
-
-        return ink.Width > 0 ? SKRectI.Inflate(ink, Margin, Margin) : SKRectI.Create(1, 1);
+        var coarse = new SKSizeI(Math.Max(key.Size.Width / 3, 1), Math.Max(key.Size.Height / 3, 1));
+        var standIn = rasters.TryGetValue(AnySize(key), out var latest) ? latest : Get(key with { Size = coarse });
+        if (!underWay.ContainsKey(key)) underWay[key] = PaintInBackground(key);
+        return standIn;
     }
 
-    private Raster Rasterise(in RasterKey key)
+    private void AdoptFinished()
     {
-        int margin = key.Alone ? 0 : Margin;
-        var info = new SKImageInfo(key.Size.Width + 2 * margin, key.Size.Height + 2 * margin);
-        using var surface = SKSurface.Create(info);
-        key.Artwork.Paint(surface.Canvas, SKRect.Create(new SKPoint(margin, margin), key.Size));
-        if (key.Silhouette) surface.Canvas.DrawColor(key.Tint, SKBlendMode.SrcIn);
-        else if (key.Tint != SKColors.White) surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
+        foreach (var (key, painting) in underWay)
+        {
+            if (!painting.IsCompleted) continue;
 
-        // The empty space around the ink is neither stored nor drawn.
-        using var pixmap = surface.PeekPixels();
-        var kept = key.Alone ? info.Rect : InkOf(pixmap);
-        var (sheet, corner) = Store(surface.Snapshot(kept), key.Alone);
-        var origin = new Vector2(corner.X + margin - kept.Left, corner.Y + margin - kept.Top);
-        return new Raster(sheet, origin, new Vector2(key.Size.Width, key.Size.Height), SKRect.Create(corner, kept.Size));
+            underWay.Remove(key);
+            Adopt(key, painting.Result).Sheet.MarkUsed(frame);
+        }
+    }
+
+    private Raster Adopt(in RasterKey key, Painting painting)
+    {
+        var storedSize = painting.Image.Info.Size;
+        var (sheet, corner) = Store(painting.Image, key.Alone);
+        var origin = new Vector2(corner.X, corner.Y) + painting.Offset;
+        var raster = new Raster(sheet, origin, new Vector2(key.Size.Width, key.Size.Height), SKRect.Create(corner, storedSize));
+        return rasters[key] = rasters[AnySize(key)] = raster;
     }
 
     private (Sheet Sheet, SKPointI Corner) Store(SKImage image, bool alone)
