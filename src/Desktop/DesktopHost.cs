@@ -17,7 +17,7 @@ public sealed class DesktopHost : IDisposable
     {
         string dataFolder = Path.GetFullPath(options.DataFolder);
         folderLock = DataFolderLock.Take(dataFolder);
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.KeepSmall();
         _ = Task.Run(SvgLibrary.WarmUp);
         var types = Task.Run(findTypes);
 

@@ -5,16 +5,19 @@ namespace Vinehop.Desktop;
 internal static partial class NativeHeap
 {
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
     private const int LargeBlock = 128 << 10;
 
     /// <summary>
-    /// Makes glibc hand large blocks back to the system when they are freed. Left alone it soon keeps them, and every image
-    /// that was ever rasterised would stay resident.
+    /// Makes glibc hand large blocks back to the system when they are freed, and share its small ones among threads. Left
+    /// alone it soon keeps both, and every image that was ever rasterised would stay resident.
     /// </summary>
-    public static void ReturnLargeBlocks()
+    public static void KeepSmall()
     {
-        if (OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl"))
-            _ = mallopt(MmapThreshold, LargeBlock);
+        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl")) return;
+
+        _ = mallopt(MmapThreshold, LargeBlock);
+        _ = mallopt(ArenaMax, 2);
     }
 
     [LibraryImport("libc")]

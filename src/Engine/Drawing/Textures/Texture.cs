@@ -8,12 +8,16 @@ public sealed class Texture : ImageSource
     // A few bytes of image file can claim any size.
     private const long MostDecodedPixels = 8192 * 8192;
 
-    private SKBitmap bitmap;
+    private SKImageInfo info;
+    private SKBitmap? bitmap;
+
+    /// <summary>The file that it was loaded from, kept in place of the far larger pixels until those are asked for.</summary>
+    private byte[]? file;
 
     /// <summary>A transparent texture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.RGBA32)
     {
-        bitmap = Allocate(width, height);
+        Replace(Allocate(width, height));
         Format = format;
     }
 
@@ -22,9 +26,11 @@ public sealed class Texture : ImageSource
     {
     }
 
-    public override int Width => bitmap.Width;
-    public override int Height => bitmap.Height;
+    public override int Width => info.Width;
+    public override int Height => info.Height;
     public TextureFormat Format { get; private set; }
+
+    private SKBitmap Pixels => bitmap ??= DecodePixels(file)!;
 
     /// <summary>The texture that PNG or JPEG bytes hold, or none if they are not an image.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> encoded)
@@ -36,18 +42,10 @@ public sealed class Texture : ImageSource
     /// <summary>Takes the size and pixels of a PNG or JPEG image; false, with nothing changed, if it is not one.</summary>
     public bool Load(ReadOnlySpan<byte> encoded)
     {
-        using var data = SKData.CreateCopy(encoded);
-        using var codec = SKCodec.Create(data);
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostDecodedPixels) return false;
+        using var decoded = DecodePixels(encoded);
+        if (decoded is null) return false;
 
-        var decoded = Allocate(codec.Info.Width, codec.Info.Height);
-        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
-        {
-            decoded.Dispose();
-            return false;
-        }
-
-        Replace(decoded);
+        Replace(decoded.Info, null, encoded.ToArray());
         Format = TextureFormat.RGBA32;
         return true;
     }
@@ -101,9 +99,9 @@ public sealed class Texture : ImageSource
     public void ReadPixels(ImageSource source, Rect rect)
     {
         int width = Math.Min((int)rect.Width, Width), height = Math.Min((int)rect.Height, Height);
-        nint topRow = bitmap.GetPixels() + (nint)(Height - height) * bitmap.RowBytes;
+        nint topRow = Pixels.GetPixels() + (nint)(Height - height) * info.RowBytes;
         int top = source.Height - (int)rect.Y - height;
-        if (!source.Image.ReadPixels(bitmap.Info.WithSize(width, height), topRow, bitmap.RowBytes, (int)rect.X, top))
+        if (!source.Image.ReadPixels(info.WithSize(width, height), topRow, info.RowBytes, (int)rect.X, top))
             throw new ArgumentOutOfRangeException(nameof(rect), rect, "The rectangle lies outside the source.");
 
         Invalidate();
@@ -115,7 +113,20 @@ public sealed class Texture : ImageSource
         else if (!Load(content.ReadBytes(path))) throw new ContentException($"{path}: not a PNG or JPEG image");
     }
 
-    private protected override SKImage Snapshot() => SKImage.FromBitmap(bitmap);
+    private protected override SKImage Snapshot() => SKImage.FromBitmap(Pixels);
+
+    private static SKBitmap? DecodePixels(ReadOnlySpan<byte> encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostDecodedPixels) return null;
+
+        var decoded = Allocate(codec.Info.Width, codec.Info.Height);
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) == SKCodecResult.Success) return decoded;
+
+        decoded.Dispose();
+        return null;
+    }
 
     private static SKBitmap Allocate(int width, int height)
     {
@@ -130,19 +141,21 @@ public sealed class Texture : ImageSource
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)x, (uint)Width, nameof(x));
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)y, (uint)Height, nameof(y));
-        return bitmap.GetPixelSpan().Slice((Height - 1 - y) * bitmap.RowBytes + x * 4, 4);
+        return Pixels.GetPixelSpan().Slice((Height - 1 - y) * info.RowBytes + x * 4, 4);
     }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
-        using var data = bitmap.Encode(format, quality);
+        using var data = Pixels.Encode(format, quality);
         return data?.ToArray() ?? [];
     }
 
-    private void Replace(SKBitmap replacement)
+    private void Replace(SKBitmap replacement) => Replace(replacement.Info, replacement, null);
+
+    private void Replace(SKImageInfo newInfo, SKBitmap? newBitmap, byte[]? newFile)
     {
         Invalidate();
-        bitmap.Dispose();
-        bitmap = replacement;
+        bitmap?.Dispose();
+        (info, bitmap, file) = (newInfo, newBitmap, newFile);
     }
 }
