@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vinehop.Benchmarks;
 
-/// <summary>The floor: 200 turning copies of one small image drawn straight onto the window, with no engine and no game.</summary>
+/// <summary>The floor: 200 turning copies of one small image, drawn straight onto the window.</summary>
 internal sealed class BareLoop : IDisposable
 {
     private const int Sprites = 200;

@@ -8,8 +8,6 @@ internal sealed class Playthrough(Action frame)
 
     private const float EndScreenTime = 2;
 
-    private readonly Random random = new(1);
-
     public static bool IsAtMenu => Hub.Exists() && Hub.uiManager.mainMenuCanvas.ActiveSelf;
 
     /// <summary>Whether there is a figure under the player's control.</summary>
@@ -27,7 +25,7 @@ internal sealed class Playthrough(Action frame)
         PlayUntil(() => IsInPlay);
 
         var figure = PlayerController.player!;
-        var pilot = new Autopilot(figure, timingError: 0.02f, random);
+        var pilot = new Autopilot(figure, timingError: 0.02f, new Random(1));
         for (float end = Time.Real + patience; !figure.finished; frame())
         {
             pilot.Steer();

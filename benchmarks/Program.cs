@@ -48,7 +48,9 @@ internal static class Program
 
         Figures.PrintRatio("times_real_time", runner.Run(nameof(HeadlessTrials.Speed)), "played_s", "spent_s");
 
-        Figures.PrintRatio("bytes_per_frame", runner.Run(nameof(WindowTrials.Allocation)), "quiet_bytes", "quiet_frames");
+        var allocation = runner.Run(nameof(WindowTrials.Allocation));
+        Figures.Print("quiet_frames_that_allocate", allocation["quiet_frames_that_allocate"]);
+        Figures.PrintRatio("bytes_per_frame", allocation, "quiet_bytes", "quiet_frames");
 
         Figures.PrintRatio("start_vs_floor", MeasureStarts(runner), "start_ms", "floor_start_ms");
 

@@ -1,6 +1,6 @@
 namespace Vinehop.Benchmarks;
 
-/// <summary>Reports when the menu has been drawn and how long the splash and the loading screen wait on purpose, then quits.</summary>
+/// <summary>Reports when the menu has been drawn and how much of the wait was on purpose, then quits.</summary>
 internal sealed class StartWatch : Component
 {
     private float splashTime;

@@ -53,13 +53,13 @@ internal static class WindowTrials
     }
 
     /// <summary>
-    /// What the frames of play without a press, a release or a new contact allocate. The levels are played twice and the
-    /// second round counts, since art is rasterised when it first comes into view.
+    /// What the frames of play without a press, a release or a new contact allocate. The levels are played three times
+    /// and the last round counts, since art is read when it first comes into view.
     /// </summary>
     public static void Allocation()
     {
         using var game = new WindowedGame();
-        long bytes = 0, frames = 0;
+        List<double> allocations = [];
         var playthrough = new Playthrough(() =>
         {
             var figure = Playthrough.IsInPlay ? PlayerController.player!.SceneObject : null;
@@ -68,15 +68,12 @@ internal static class WindowTrials
             game.Frame();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            if (watch is not { IsQuiet: true } || !Playthrough.IsInPlay) return;
-
-            bytes += allocated;
-            frames++;
+            if (watch is { IsQuiet: true } && Playthrough.IsInPlay) allocations.Add(allocated);
         });
         playthrough.ReachMenu();
-        for (int round = 0; round < 2; round++)
+        for (int round = 0; round < 3; round++)
         {
-            (bytes, frames) = (0, 0);
+            allocations.Clear();
             foreach (int level in (int[])[3, 14, 27, 48])
             {
                 GameManager.Instance.levelManager.SetLevel(GameMode.Normal, level);
@@ -84,7 +81,8 @@ internal static class WindowTrials
             }
         }
 
-        Figures.Print("quiet_bytes", bytes);
-        Figures.Print("quiet_frames", frames);
+        Figures.Print("quiet_bytes", allocations.Sum());
+        Figures.Print("quiet_frames_that_allocate", allocations.Count(bytes => bytes > 0));
+        Figures.Print("quiet_frames", allocations.Count);
     }
 }

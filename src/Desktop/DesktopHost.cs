@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Vinehop.Desktop;
 
@@ -6,6 +7,10 @@ namespace Vinehop.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     private const string IconPath = "art/icon.svg";
+    private const int FramesPerTrim = 300;
+
+    // Skia's own caches only hold what is on its way into the renderer's.
+    private const int SkiaCacheBytes = 1 << 20;
 
     private readonly IDisposable? folderLock;
     private readonly EventPump events;
@@ -18,6 +23,8 @@ public sealed class DesktopHost : IDisposable
         string dataFolder = Path.GetFullPath(options.DataFolder);
         folderLock = DataFolderLock.Take(dataFolder);
         NativeHeap.KeepSmall();
+        SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
+        SKGraphics.SetFontCacheLimit(SkiaCacheBytes);
         _ = Task.Run(SvgLibrary.WarmUp);
         var types = Task.Run(findTypes);
 
@@ -72,6 +79,7 @@ public sealed class DesktopHost : IDisposable
         var canvas = Window.BeginFrame();
         renderer.Draw(canvas, Window.Letterbox.Area);
         Window.Present();
+        if (Time.Frame % FramesPerTrim == 0) NativeHeap.Trim();
     }
 
     public void Dispose()

@@ -99,6 +99,18 @@ public sealed class SpriteDrawingTests
     }
 
     [Fact]
+    public void A_translucent_rounded_rectangle_is_even_inside_and_empty_at_its_corners()
+    {
+        using var stage = new Stage();
+        Overlays.Add(new Panel());
+
+        var picture = stage.Picture();
+        Assert.All(picture.GetPixels(25, 25, 130, 150), pixel => AssertNear(new Color(0.5f, 0.5f, 0.5f), pixel));
+        AssertNear(new Color(0.5f, 0.5f, 0.5f), picture.GetPixel(17, 100));
+        AssertNear(Color.Black, picture.GetPixel(18, 18));
+    }
+
+    [Fact]
     public void A_sprite_stays_sharp_when_the_camera_closes_in()
     {
         using var stage = new Stage();
@@ -117,7 +129,7 @@ public sealed class SpriteDrawingTests
     {
         using var stage = new Stage();
         Show(Quarters);
-        stage.Camera.OrthographicSize = 1;
+        stage.Camera.OrthographicSize = 1.2f;
         using var target = RenderTarget.Temporary(180, 320);
         using var renderer = new FrameRenderer(isLive: true);
 
@@ -193,5 +205,12 @@ public sealed class SpriteDrawingTests
 
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    private sealed class Panel : IOverlay
+    {
+        public int Order => 0;
+
+        public void Draw(Painter painter) => painter.FillRounded(new Rect(99, 99, 882, 1002), 120, new Color(1, 1, 1, 0.5f));
     }
 }

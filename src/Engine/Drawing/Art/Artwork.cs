@@ -33,6 +33,20 @@ internal sealed class BlankArtwork() : Artwork(Vector2.One)
     protected override void PaintAtAuthoredSize(SKCanvas canvas) => canvas.Clear(SKColors.White);
 }
 
+/// <summary>A white disc, which is sliced to make rounded rectangles.</summary>
+internal sealed class DiscArtwork() : Artwork(new Vector2(Diameter))
+{
+    private const float Diameter = 256;
+
+    public static readonly DiscArtwork Instance = new();
+
+    protected override void PaintAtAuthoredSize(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawOval(SKRect.Create(Diameter, Diameter), paint);
+    }
+}
+
 /// <summary>A rectangle of a texture, measured from the texture's bottom left corner.</summary>
 internal sealed class TextureArtwork(Texture texture, Rect region) : Artwork(region.Size)
 {

@@ -42,6 +42,15 @@ public sealed partial class Painter : IDisposable
 
     public void FillRect(Rect rect, Color color) => Draw(BlankArtwork.Instance, rect, color, null);
 
+    /// <summary>Fills a rectangle whose corners have a radius of at most half its shorter side.</summary>
+    public void FillRounded(Rect rect, float radius, Color color)
+    {
+        var columns = Slices.Stretched(rect.X, rect.Width, 2 * radius, 0.5f, 0.5f);
+        var rows = Slices.Stretched(rect.Y, rect.Height, 2 * radius, 0.5f, 0.5f);
+        if (radius > 0) Draw(DiscArtwork.Instance, rect, columns, rows, color, null);
+        else FillRect(rect, color);
+    }
+
     /// <summary>Stretches an image over a rectangle. Nothing is cached, so it suits pixels that keep changing.</summary>
     public void DrawTexture(ImageSource texture, Rect rect, Color color)
     {

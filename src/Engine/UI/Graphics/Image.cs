@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Vinehop.Engine;
 
 /// <summary>A sprite, sliced if it has a border; without one, a plain rectangle with optionally rounded corners.</summary>
@@ -40,16 +38,7 @@ public sealed class Image : Graphic
 
         var both = Rect.FromCorners(Vector2.Min(rect.Min, shadowRect.Min), Vector2.Max(rect.Max, shadowRect.Max));
         var around = Rect.Around(both.Center, both.Size + new Vector2(2 * BackingWidth));
-        DrawRounded(painter, around, RadiusIn(rect) + BackingWidth, color);
-    }
-
-    private static void DrawRounded(Painter painter, Rect rect, float radius, Color color)
-    {
-        if (!painter.Sees(rect)) return;
-
-        var area = SKRect.Create(rect.X, -rect.Max.Y, rect.Width, rect.Height);
-        if (radius > 0) painter.BeginCanvas().DrawRoundRect(area, radius, radius, Paint(color));
-        else painter.FillRect(rect, color);
+        painter.FillRounded(around, RadiusIn(rect) + BackingWidth, color);
     }
 
     private float RadiusIn(Rect rect) => Math.Min(CornerRadius, Math.Min(rect.Width, rect.Height) / 2);
@@ -59,7 +48,7 @@ public sealed class Image : Graphic
         // A filling bar starts as its two round ends, so that it keeps its shape all the way.
         float radius = RadiusIn(rect);
         var filled = rect with { Width = float.Lerp(2 * radius, rect.Width, FillAmount) };
-        if (FillAmount > 0) DrawRounded(painter, filled, radius, color);
+        if (FillAmount > 0) painter.FillRounded(filled, radius, color);
     }
 
     private void DrawSprite(Painter painter, Sprite sprite, Rect rect, Color color, Material? material)
