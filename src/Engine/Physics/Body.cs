@@ -18,9 +18,6 @@ public sealed class Body : Component
 
     public float AngularDamping { get; set => Configure(ref field, value); } = 0.05f;
 
-    /// <summary>Keeps a small fast body from passing through other moving bodies.</summary>
-    public bool IsBullet { get; set => Configure(ref field, value); }
-
     /// <summary>Units per second. A body forgets its motion when it is deactivated.</summary>
     [NotAuthored]
     public Vector2 Velocity

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
@@ -20,6 +21,12 @@ internal sealed class ContactTracker
             Note(contact);
             return true;
         };
+
+        // The library's own sensors allocate in every step, so a trigger is a solid shape whose contacts are not solved.
+        world.ContactManager.PreSolve += (Contact contact, ref Manifold _) =>
+        {
+            if (CollidersOf(contact) is ({ IsTrigger: true }, _) or (_, { IsTrigger: true })) contact.Enabled = false;
+        };
     }
 
     /// <summary>Sends the notices of the step just taken. The world is unlocked by now, so they may change it.</summary>
@@ -40,6 +47,9 @@ internal sealed class ContactTracker
         (previous, current) = (current, previous);
         current.Clear();
     }
+
+    private static (Collider A, Collider B) CollidersOf(Contact contact) =>
+        ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
 
     private static bool Holds(List<Touch> touches, Collider a, Collider b)
     {
@@ -71,7 +81,7 @@ internal sealed class ContactTracker
 
     private void Note(Contact contact)
     {
-        var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+        var (a, b) = CollidersOf(contact);
         if (Holds(current, a, b)) return;
 
         contact.GetWorldManifold(out var normal, out var points);

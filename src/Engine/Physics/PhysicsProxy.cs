@@ -11,6 +11,9 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
     private bool shapesStale = true;
     private Vector2 shapeScale;
 
+    /// <summary>How far the body can move in one step without passing through anything.</summary>
+    private float safeStride;
+
     // The pose before the last step, and what the transform held when we last looked or wrote.
     private Vector2 previousPosition;
     private float previousAngle;
@@ -50,13 +53,17 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
         return native;
     }
 
-    public void BeginStep()
+    public void BeginStep(float seconds)
     {
         Synced();
         (previousPosition, previousAngle) = (native.Position.FromNative(), native.Rotation);
+        if (body is not { Type: BodyType.Dynamic }) return;
 
         // The library has one gravity for all bodies; a force makes up the difference.
-        if (body is { Type: BodyType.Dynamic }) native.ApplyForce(native.World.Gravity * ((body.GravityScale - 1) * body.Mass));
+        native.ApplyForce(native.World.Gravity * ((body.GravityScale - 1) * body.Mass));
+
+        // Sweeping a body along its way allocates, so it is kept for the steps that need it.
+        native.IsBullet = native.LinearVelocity.Length() * seconds > safeStride;
     }
 
     /// <summary>Writes the pose that lies so far between the last two steps to the transform.</summary>
@@ -97,6 +104,7 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
         // Changing shapes shifts the centre of mass, for which the library would alter the velocity.
         var velocity = native.LinearVelocity;
         while (native.FixtureList.Count > 0) native.Remove(native.FixtureList[^1]);
+        safeStride = float.MaxValue;
         foreach (var collider in colliders) AddFixtures(collider);
 
         native.BodyType = body?.Type switch
@@ -105,10 +113,12 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
             BodyType.Kinematic => NativeBodyType.Kinematic,
             _ => NativeBodyType.Static,
         };
+
+        // Otherwise every body is swept against those that are not dynamic, however slow it is.
+        native.IgnoreCCD = native.BodyType != NativeBodyType.Dynamic;
         if (body == null) return;
 
         native.AngularDamping = body.AngularDamping;
-        native.IsBullet = body.IsBullet;
         if (body.Type == BodyType.Dynamic) SetMass(body.Mass);
         native.LinearVelocity = velocity;
     }
@@ -119,9 +129,9 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
         {
             var fixture = native.CreateFixture(shape);
             fixture.Tag = collider;
-            fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Material?.Friction ?? PhysicsMaterial.DefaultFriction;
             fixture.Restitution = collider.Material?.Bounciness ?? 0;
+            safeStride = Math.Min(safeStride, shape.Radius);
         }
     }
 

@@ -41,7 +41,7 @@ internal sealed class PhysicsWorld
 
     public void Step(float seconds)
     {
-        foreach (var proxy in proxies) proxy.BeginStep();
+        foreach (var proxy in proxies) proxy.BeginStep(seconds);
         world.Step(seconds);
         ShowSimulatedPoses();
         contacts.Deliver();

@@ -47,6 +47,28 @@ public sealed class PhysicsTests
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(24)]
+    [InlineData(90)]
+    public void A_body_of_any_speed_flies_through_a_trigger_and_is_stopped_by_a_thin_wall(float speed)
+    {
+        using var app = TestApp.WithScene($$"""
+            [
+              {{Ball}},
+              { "position": [4, 0], "components": { "BoxCollider": { "size": [0.1, 9], "isTrigger": true } } },
+              { "position": [8, 0], "components": { "BoxCollider": { "size": [0.1, 9] } } }
+            ]
+            """);
+        BallBody.GravityScale = 0;
+        BallBody.Velocity = new(speed, 0);
+
+        app.Play(2);
+
+        Assert.Equal(7.45, BallBody.Transform.Position.X, tolerance: 0.05);
+        Assert.Contains("enter", BallBody.Require<Witness>().Seen);
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(0.05f)]
     public void A_body_is_drawn_moving_evenly_even_when_it_is_turned_every_frame(float timeScale)

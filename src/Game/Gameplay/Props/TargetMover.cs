@@ -32,7 +32,11 @@ public sealed class TargetMover : Component
     public float posSize = 1;
 
     private int currentObjective = 1;
-    private bool canMove = true;
+
+    /// <summary>The game time at which it may move again; never, while it waits to be hooked.</summary>
+    private float heldUntil;
+
+    private bool canMove => Time.Game >= heldUntil;
 
     private Transform Objective => pathsPositions[currentObjective];
 
@@ -74,7 +78,7 @@ public sealed class TargetMover : Component
 
         if (pathsPositions is [{ IsDestroyed: false } start, ..]) Transform.Position = start.Position;
 
-        canMove = false;
+        Hold();
         if (!waitForHook) MoveAfter(startDelay);
     }
 
@@ -85,7 +89,7 @@ public sealed class TargetMover : Component
         if (Vector2.Distance(Transform.Position2D, Objective.Position2D) <= minProximity)
         {
             currentObjective = (currentObjective + 1) % pathsPositions.Count;
-            canMove = false;
+            Hold();
             if (currentObjective == 1 && waitForHook) return;
 
             MoveAfter(targetFreezeDelay);
@@ -99,11 +103,9 @@ public sealed class TargetMover : Component
     private static SpriteRenderer SpriteOf(SceneObject owner) =>
         owner.GetComponent<SpriteRenderer>() ?? owner.AddComponent<SpriteRenderer>();
 
-    private void MoveAfter(float delay)
-    {
-        if (delay > 0) this.After(delay, () => canMove = true);
-        else canMove = true;
-    }
+    private void Hold() => heldUntil = float.PositiveInfinity;
+
+    private void MoveAfter(float delay) => heldUntil = Math.Min(heldUntil, Time.Game + delay);
 
     private void DrawPath()
     {
