@@ -32,15 +32,24 @@ internal static class Setters
     /// <summary>Sets a field or property of the component of the given type.</summary>
     public static Func<SceneObject, Action<T>?> Member<T>(Type owner, string name)
     {
+        const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;
+        var bind = owner.GetProperty(name, Lookup)?.SetMethod is { } setter
+            ? setter.CreateDelegate<Action<T>>
+            : Field<T>(owner, name);
+
+        return target => target.Components.Prepend(target.Transform).FirstOrDefault(owner.IsInstanceOfType) is { } component
+            ? bind(component)
+            : null;
+    }
+
+    /// <summary>A field has no setter to call, so one is compiled, at the price of loading the compiler.</summary>
+    private static Func<Component, Action<T>> Field<T>(Type owner, string name)
+    {
         var instance = Expression.Parameter(typeof(Component));
         var value = Expression.Parameter(typeof(T));
         var assignment = Expression.Assign(Expression.PropertyOrField(Expression.Convert(instance, owner), name), value);
-        var setter = Expression.Lambda<Action<Component, T>>(assignment, instance, value);
-        var compiled = new Lazy<Action<Component, T>>(setter.Compile);
-
-        return target => target.Components.Prepend(target.Transform).FirstOrDefault(owner.IsInstanceOfType) is { } component
-            ? newValue => compiled.Value(component, newValue)
-            : null;
+        var set = Expression.Lambda<Action<Component, T>>(assignment, instance, value).Compile();
+        return component => newValue => set(component, newValue);
     }
 
     private static (Component Owner, PropertyInfo Property)? Find<T>(SceneObject target, string name)

@@ -10,6 +10,12 @@ public sealed class CircleCollider : Collider
     internal static Shape Circle(Vector2 center, float radius) =>
         new CircleShape(Math.Max(radius, SmallestExtent), 1) { Position = center.ToNative() };
 
-    internal override IEnumerable<Shape> CreateShapes(Vector2 scale) =>
-        [Circle(Offset * scale, Radius * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)))];
+    internal override IEnumerable<Shape> CreateShapes(Vector2 scale) => [Fit(new CircleShape(Radius, 1), scale)];
+
+    internal CircleShape Fit(CircleShape shape, Vector2 scale)
+    {
+        shape.Radius = Math.Max(Radius * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)), SmallestExtent);
+        shape.Position = (Offset * scale).ToNative();
+        return shape;
+    }
 }

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
@@ -89,8 +90,22 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
         if (turned) previousAngle = angle = float.DegreesToRadians(transform.Angle);
         if (moved || turned) native.SetTransform(position.ToNative(), angle);
 
-        shapesStale |= transform.WorldScale.XY != shapeScale;
+        if (transform.WorldScale.XY != shapeScale) Rescale();
         RememberShownPose();
+    }
+
+    /// <summary>A ball that grows over many frames is resized in place, which keeps its contacts and allocates nothing.</summary>
+    private void Rescale()
+    {
+        if (shapesStale || colliders is not [CircleCollider circle] || body is not { Type: BodyType.Dynamic })
+        {
+            InvalidateShapes();
+            return;
+        }
+
+        shapeScale = transform.WorldScale.XY;
+        safeStride = circle.Fit((CircleShape)native.FixtureList[0].Shape, shapeScale).Radius;
+        SetMass(body.Mass);
     }
 
     private void RememberShownPose() =>

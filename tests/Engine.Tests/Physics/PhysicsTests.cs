@@ -46,6 +46,20 @@ public sealed class PhysicsTests
         Assert.Equal(["enter", "leave"], BallBody.Require<Witness>().Seen.Where(seen => seen is "enter" or "leave"));
     }
 
+    [Fact]
+    public void A_ball_that_grows_rests_on_the_ground_at_its_new_size()
+    {
+        using var app = TestApp.WithScene($$"""
+            [{{Ball}}, { "position": [0, -3.5], "components": { "BoxCollider": { "size": [9, 1] } } }]
+            """);
+        app.Play(0.1);
+
+        BallBody.Transform.LocalScale = new Vector3(3);
+        app.Play(2);
+
+        Assert.Equal(-1.5, BallBody.Transform.Position.Y, tolerance: 0.05);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(24)]

@@ -63,19 +63,25 @@ internal sealed class SvgArtwork(string name, Vector2 size, Func<string> readTex
 {
     private SKPicture? picture;
 
-    protected override void PaintAtAuthoredSize(SKCanvas canvas)
+    /// <summary>Parses the text, once. Null when it is not SVG. Safe from any thread.</summary>
+    public SKPicture? Read()
     {
         try
         {
-            picture ??= SvgLibrary.Parse(readText());
+            return picture ??= SvgLibrary.Parse(readText());
         }
         catch (InvalidDataException error)
         {
             PlatformLog.Error($"The sprite '{name}' cannot be drawn: {error.Message}");
-            return;
+            return null;
         }
+    }
 
-        canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
-        canvas.DrawPicture(picture);
+    protected override void PaintAtAuthoredSize(SKCanvas canvas)
+    {
+        if (Read() is not { } drawing) return;
+
+        canvas.Scale(Size.X / drawing.CullRect.Width, Size.Y / drawing.CullRect.Height);
+        canvas.DrawPicture(drawing);
     }
 }

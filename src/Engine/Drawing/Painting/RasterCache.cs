@@ -43,6 +43,7 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
         frameSize = size;
         coarseness = Quality.Highest - Quality.Level;
 
+        if (isLive) UpcomingArt.StartReading();
         AdoptFinished();
         if (frame % SweepInterval == 0) Sweep();
     }

@@ -33,8 +33,8 @@ internal sealed class SkinAssets : IAssetGenerator
     private static Sprite Paint(Figure figure, string name, Move move, int frame) =>
         FigurePainter.Frame(SpriteName(name, frame), figure, move.PoseAt(frame));
 
-    private static KeyValuePair<string, AnimationClip> Looping(string name, Move move, Func<int, Sprite> frame) =>
-        new(name, AnimationClip.FromFrames(name, [.. Enumerable.Range(0, move.Frames).Select(frame)], move.Seconds, loop: true));
+    private static KeyValuePair<string, AnimationClip> Looping(string name, Move move, IEnumerable<Sprite> frames) =>
+        new(name, AnimationClip.FromFrames(name, [.. frames], move.Seconds, loop: true));
 
     private void AddSprites(string id, string state, Move move)
     {
@@ -45,20 +45,22 @@ internal sealed class SkinAssets : IAssetGenerator
     private static AnimatorController PlayController(string id)
     {
         var states = PoseBook.Shared.States;
-        var clips = states.Select(state =>
-            Looping(state.Key, state.Value, frame => Assets.Load<Sprite>(SpritePath(id, state.Key, frame))));
+        UpcomingArt.Announce(states.SelectMany(state => FramesOf(state.Key, state.Value)));
+
+        var clips = states.Select(state => Looping(state.Key, state.Value, FramesOf(state.Key, state.Value)));
         var transitions = states.Keys.Select((state, value) =>
             new Transition(From: null, state, [new Condition(StateParameter, Comparison.Equal, value)]));
         return new(clips, transitions) { Name = $"{id}AnimationController" };
+
+        IEnumerable<Sprite> FramesOf(string state, Move move) =>
+            Enumerable.Range(0, move.Frames).Select(frame => Assets.Load<Sprite>(SpritePath(id, state, frame)));
     }
 
     private static AnimatorController DanceController(Figure figure)
     {
         var dance = PoseBook.Shared.Dances.GetValueOrDefault(figure.Dance)
             ?? throw new ContentException($"{figure.Path}: no dance is called \"{figure.Dance}\"");
-        return new([Looping(figure.Dance, dance, frame => Paint(figure, figure.Dance, dance, frame))], [])
-        {
-            Name = $"{figure.Name}FinishAnimationController",
-        };
+        var frames = Enumerable.Range(0, dance.Frames).Select(frame => Paint(figure, figure.Dance, dance, frame));
+        return new([Looping(figure.Dance, dance, frames)], []) { Name = $"{figure.Name}FinishAnimationController" };
     }
 }
