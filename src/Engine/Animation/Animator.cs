@@ -40,11 +40,7 @@ public sealed class Animator : Component
     /// <summary>Ahead of other late updates, which then see this frame's pose.</summary>
     protected internal override int UpdateOrder => -100;
 
-    public int GetInteger(string name) => parameters[name];
-
     public void SetInteger(string name, int value) => parameters[name] = value;
-
-    public bool GetBool(string name) => parameters[name] != 0;
 
     public void SetBool(string name, bool value) => parameters[name] = value ? 1 : 0;
 

@@ -72,7 +72,7 @@ public sealed class MonetizationManager : AdNotices
         // A failed service stays failed, and a start that threw half way has left its promise pending for good.
         if (container.CorrectlyInit == ServiceContainer<T>.Failed) return Promise.Resolved();
 
-        return Promise.Resolved().Then(start).Catch(MarkFailed).Then(MarkStarted);
+        return Promise.Try(start).Catch(MarkFailed).Then(MarkStarted);
 
         void MarkFailed(Exception failure)
         {

@@ -21,7 +21,7 @@ internal static class GhostsCommand
             ForOneGhost("compare", "Tells whether a converted ghost equals its old file.",
                 (_, _, save) => save.CheckNewData()),
             ForOneGhost("revert", "Points a converted ghost at its old file again.",
-                (_, _, save) => Promise.Resolved().Then(save.changePath)),
+                (_, _, save) => Promise.Try(save.changePath)),
             ForOneGhost("delete", "Removes a ghost and its bytes.",
                 (_, list, save) => save.DeleteStreamingAsset().Then(() => list.Remove(save))),
         };

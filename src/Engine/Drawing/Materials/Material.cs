@@ -44,12 +44,6 @@ public sealed class Material : Asset
 
     public float GetFloat(string name) => GetVector(name).X;
 
-    public Color GetColor(string name)
-    {
-        var value = GetVector(name);
-        return new Color(value.X, value.Y, value.Z, value.W);
-    }
-
     public Vector4 GetVector(string name) => GetVectorArray(name) is [var first, ..] ? first : default;
 
     public ReadOnlySpan<Vector4> GetVectorArray(string name) => values.GetValueOrDefault(name);

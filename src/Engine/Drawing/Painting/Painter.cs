@@ -79,13 +79,6 @@ public sealed partial class Painter : IDisposable
         batch.Canvas.ClipRect(Flipped(rect));
     }
 
-    /// <summary>Confines drawing to a path, given as <see cref="BeginCanvas"/> takes it.</summary>
-    public void PushClip(SKPath path)
-    {
-        BeginCanvas().Save();
-        batch.Canvas.ClipPath(path, antialias: true);
-    }
-
     public void PopClip()
     {
         batch.Flush();

@@ -20,8 +20,6 @@ public sealed class LineRenderer : RibbonRenderer
         }
     }
 
-    public Vector3 GetPosition(int index) => Positions[index];
-
     public void SetPosition(int index, Vector3 position) => Positions[index] = position;
 
     protected internal override void Draw(Painter painter)
