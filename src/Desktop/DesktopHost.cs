@@ -34,7 +34,10 @@ public sealed class DesktopHost : IDisposable
         {
             Content = content,
             DataFolder = dataFolder,
+            // The host is where the real date enters the app.
+#pragma warning disable RS0030
             Calendar = TimeProvider.System,
+#pragma warning restore RS0030
             Services = VinehopGame.CreateServices(device, new DesktopUrlOpener(OpenWithSystem)),
             Types = types.Result,
             Seed = options.Seed,
@@ -61,7 +64,10 @@ public sealed class DesktopHost : IDisposable
         Frame(0);
         Window.SetIcon(Assets.Load<Sprite>(IconPath).Texture);
 
+        // Frames are paced by real time, which the app's clock is then told.
+#pragma warning disable RS0030
         var pacer = new FramePacer(TimeProvider.System, duration => SDL_DelayNS((ulong)duration.TotalNanoseconds));
+#pragma warning restore RS0030
         while (!App.IsQuitRequested)
         {
             if (App.IsPaused) events.Wait();

@@ -11,5 +11,8 @@ public sealed record DesktopOptions
 
     public InstallMode InstallMode { get; init; } = InstallMode.Store;
 
+    // A run without a chosen seed draws one here, the only place where chance does not follow from the seed.
+#pragma warning disable RS0030
     public int Seed { get; init; } = Random.Shared.Next();
+#pragma warning restore RS0030
 }

@@ -44,7 +44,10 @@ internal sealed class DesktopDevice(Window window, string dataFolder, InstallMod
     // Drawn at random rather than derived from the machine, so that it tells nothing about the player.
     private static string ReadOrMakeId(string path)
     {
+        // Not from the app's chance: two machines that play one seed must still differ.
+#pragma warning disable RS0030
         string made = Guid.NewGuid().ToString("N");
+#pragma warning restore RS0030
         try
         {
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored)) return stored.ToString("N");

@@ -1,5 +1,8 @@
 namespace Vinehop.Engine;
 
+// This is where the app's random sources are made, each seeded from the app's seed.
+#pragma warning disable RS0030
+
 /// <summary>The current app's random source. Every draw follows from the app's seed.</summary>
 public static class Chance
 {

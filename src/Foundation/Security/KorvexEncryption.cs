@@ -44,7 +44,10 @@ public static class KorvexEncryption
         return Encoding.UTF8.GetString(cipher.DoFinal(bytes[(2 * BlockBytes)..]));
     });
 
+    // A salt or vector that followed from the app's seed would repeat from run to run.
+#pragma warning disable RS0030
     public static byte[] Generate256BitsOfRandomEntropy() => RandomNumberGenerator.GetBytes(BlockBytes);
+#pragma warning restore RS0030
 
     private static PaddedBufferedBlockCipher CreateCipher(bool encrypting, byte[] salt, byte[] vector)
     {
