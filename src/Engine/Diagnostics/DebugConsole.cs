@@ -68,7 +68,7 @@ public sealed class DebugConsole : Component
     protected override void OnCreate()
     {
         App.State<State>().Instance = this;
-        SceneObject.HideFlags = HideFlags.Hidden;
+        SceneObject.Hiding = Hiding.Hidden;
         SceneObject.KeepAcrossLoads();
     }
 

@@ -14,10 +14,10 @@ public static class Input
 
     public static bool BackReleased => Frame.Back;
 
-    /// <inheritdoc cref="InputQueue.Scroll"/>
+    /// <inheritdoc cref="InputFeed.Scroll"/>
     public static Vector2 Wheel => Frame.Wheel;
 
-    /// <inheritdoc cref="InputQueue.Type"/>
+    /// <inheritdoc cref="InputFeed.Type"/>
     public static string Text => Frame.Text;
 
     private static InputFrame Frame => App.Current.Input.Frame;

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vinehop.Engine;
 
 /// <summary>Crossing between the 3D of transforms and the 2D of physics and drawing.</summary>
+[SuppressMessage("Naming", "CA1708", Justification = "The rule takes the two extension blocks for members named alike.")]
 public static class Vectors
 {
     extension(Vector3 vector)

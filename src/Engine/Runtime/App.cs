@@ -35,7 +35,7 @@ public sealed class App : IDisposable
     public string DataFolder => Options.DataFolder;
 
     /// <summary>Where the host puts pointer and key events.</summary>
-    public InputQueue Input { get; } = new();
+    public InputFeed Input { get; } = new();
 
     public int TargetFrameRate { get; set; } = DefaultFrameRate;
 

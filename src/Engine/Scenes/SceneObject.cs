@@ -23,7 +23,7 @@ public sealed class SceneObject : Entity
 
     public int Layer { get; set; }
 
-    public HideFlags HideFlags { get; set; }
+    public Hiding Hiding { get; set; }
 
     /// <summary>The scene it is in; null for a template.</summary>
     public Scene? Scene => Transform.Parent is { } parent ? parent.SceneObject.Scene : RootOf;

@@ -91,7 +91,7 @@ public sealed class MainThreadExecutor : Component
     private static void Create(bool visible)
     {
         Shared.AlreadyInstantiate = true;
-        var host = new SceneObject("MainThreadExecuter") { HideFlags = visible ? HideFlags.None : HideFlags.HiddenAndNeverSaved };
+        var host = new SceneObject("MainThreadExecuter") { Hiding = visible ? Hiding.None : Hiding.HiddenAndNeverSaved };
         host.KeepAcrossLoads();
         Shared.Instance = host.AddComponent<MainThreadExecutor>();
     }

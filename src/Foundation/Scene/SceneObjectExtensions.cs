@@ -22,7 +22,7 @@ public static class SceneObjectExtensions
 
     /// <summary>False for an object that is gone, or that the engine or a tool keeps out of the scene.</summary>
     public static bool IsSceneObject(this SceneObject? go) =>
-        go.Exists() && go.HideFlags is not (HideFlags.NotEditable or HideFlags.HiddenAndNeverSaved);
+        go.Exists() && go.Hiding is not (Hiding.NotEditable or Hiding.HiddenAndNeverSaved);
 
     public static RectTransform? GetRectTransform(this SceneObject go) => go.Transform as RectTransform;
 

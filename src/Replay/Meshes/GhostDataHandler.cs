@@ -20,7 +20,7 @@ public sealed class GhostDataHandler : GhostStore<GhostDataHandler, GhostRecordC
 
     private protected override GhostSaveHelperBase AddSaveHelper(SceneObject host)
     {
-        host.HideFlags = HideFlags.Hidden;
+        host.Hiding = Hiding.Hidden;
         return host.AddComponent<GhostSaveHelper>();
     }
 

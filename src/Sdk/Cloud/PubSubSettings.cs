@@ -5,14 +5,14 @@ public sealed class PubSubSettings : Asset
 {
     public const string ResourcePath = "Analytics/PubSubSettings";
 
-    public string serviceAccountEmail = "";
+    public string ServiceAccountEmail { get; set; } = "";
 
     /// <summary>Opens the service account's PKCS#12 key file.</summary>
-    public string keyPassword = "";
+    public string KeyPassword { get; set; } = "";
 
-    public string scope = "https://cloud.korvex.invalid/auth/pubsub";
-    public string tokenEndpoint = "https://cloud.korvex.invalid/oauth2/v4/token";
+    public string Scope { get; set; } = "https://cloud.korvex.invalid/auth/pubsub";
+    public string TokenEndpoint { get; set; } = "https://cloud.korvex.invalid/oauth2/v4/token";
 
     /// <summary>Scheme and host of the publish endpoint.</summary>
-    public string publishHost = "https://pubsub.korvex.invalid";
+    public string PublishHost { get; set; } = "https://pubsub.korvex.invalid";
 }

@@ -63,7 +63,7 @@ public sealed partial class PubSubWrapper
     {
         var form = new FormUrlEncodedContent(
             [new("grant_type", "urn:ietf:params:oauth:grant-type:jwt-bearer"), new("assertion", assertion)]);
-        using var response = await HttpClientManager.Instance.PostAsync(settings.tokenEndpoint, form);
+        using var response = await HttpClientManager.Instance.PostAsync(settings.TokenEndpoint, form);
         var answer = await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccessTokenResponse>();
         return answer?.access_token is { Length: > 0 } token ? token : null;
     }
@@ -78,9 +78,9 @@ public sealed partial class PubSubWrapper
         var header = new JsonObject { ["typ"] = "JWT", ["alg"] = "RS256" };
         var claims = new JsonObject
         {
-            ["iss"] = settings.serviceAccountEmail,
-            ["scope"] = settings.scope,
-            ["aud"] = settings.tokenEndpoint,
+            ["iss"] = settings.ServiceAccountEmail,
+            ["scope"] = settings.Scope,
+            ["aud"] = settings.TokenEndpoint,
             ["iat"] = issued,
             ["exp"] = expiry,
         };
@@ -104,7 +104,7 @@ public sealed partial class PubSubWrapper
         {
             // Opening the file stretches its password, which would cost the main thread a frame or more.
             var key = await Task.Run(() =>
-                X509CertificateLoader.LoadPkcs12(ShippedFiles.ReadBytes(KeyPath) ?? [], settings.keyPassword));
+                X509CertificateLoader.LoadPkcs12(ShippedFiles.ReadBytes(KeyPath) ?? [], settings.KeyPassword));
             if (!key.HasPrivateKey) return KeyUnavailable(MissingKey);
 
             _unaccessiblePrivateKeyError = null;

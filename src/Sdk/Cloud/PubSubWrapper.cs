@@ -67,7 +67,7 @@ public sealed partial class PubSubWrapper
 
         // A missing key has been reported already, and nothing can be sent without it.
         if (_unaccessiblePrivateKeyError is null)
-            await PushMessage(dataString, settings.publishHost.TrimEnd('/') + route, debugLogs, flushing);
+            await PushMessage(dataString, settings.PublishHost.TrimEnd('/') + route, debugLogs, flushing);
     }
 
     private async Task PushMessage(string dataString, string urlEndpoint, string? debugLogs, bool flushing)

@@ -33,7 +33,7 @@ public static class CrossPromotionController
 
         var platform = targetDevice ?? "android";
         return DataLoader.GetJSONArray(
-                route: $"{CrossPromotionSettings.Instance.apiAddress.TrimEnd('/')}/{slug}/public/cross_promotion/get/promotions",
+                route: $"{CrossPromotionSettings.Instance.ApiAddress.TrimEnd('/')}/{slug}/public/cross_promotion/get/promotions",
                 dataKey: "applications",
                 parameters: new JSONObject { { "format", adsType }, { "platform", platform } },
                 cacheKey: $"CROSS_PROMOTION_APPS_{adsType}_{platform}",

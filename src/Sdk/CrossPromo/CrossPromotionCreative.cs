@@ -27,7 +27,7 @@ public sealed class CrossPromotionCreative : JSONBasedClass
     {
         var settings = CrossPromotionSettings.Instance;
         CreativeId = json["creative_id"].AsString;
-        Url = json["url"].AsString.Replace(settings.legacyStoragePrefix, settings.mediaHost);
+        Url = json["url"].AsString.Replace(settings.LegacyStoragePrefix, settings.MediaHost);
     }
 
     public override JSONObject ToJSON() => new() { { "creative_id", CreativeId }, { "url", Url } };

@@ -4,12 +4,12 @@ namespace Vinehop.Sdk;
 public sealed class CrossPromotionSettings : Asset
 {
     /// <summary>The app's slug and the route are appended to it.</summary>
-    public string apiAddress = "https://promo.korvex.invalid/";
+    public string ApiAddress { get; set; } = "https://promo.korvex.invalid/";
 
-    /// <summary>Older catalogue entries still point here; <see cref="mediaHost"/> now serves their files.</summary>
-    public string legacyStoragePrefix = "storage.korvex.invalid/cross-promo";
+    /// <summary>Older catalogue entries still point here; <see cref="MediaHost"/> now serves their files.</summary>
+    public string LegacyStoragePrefix { get; set; } = "storage.korvex.invalid/cross-promo";
 
-    public string mediaHost = "media.korvex.invalid";
+    public string MediaHost { get; set; } = "media.korvex.invalid";
 
     public static CrossPromotionSettings Instance => App.State<State>().Instance;
 

@@ -4,16 +4,16 @@ namespace Vinehop.Sdk;
 public sealed class HouseAd : Component
 {
     /// <summary>Real seconds to watch for the reward.</summary>
-    public float duration = 5;
+    public float Duration { get; set; } = 5;
 
     /// <summary>Shown until the ad has been watched.</summary>
-    public SceneObject countdown = null!;
+    public SceneObject Countdown { get; set; } = null!;
 
-    public Label secondsLabel = null!;
-    public Image progress = null!;
+    public Label SecondsLabel { get; set; } = null!;
+    public Image Progress { get; set; } = null!;
 
     /// <summary>Shown from then on.</summary>
-    public SceneObject earned = null!;
+    public SceneObject Earned { get; set; } = null!;
 
     private float secondsLeft;
     private int secondsShown;
@@ -29,9 +29,9 @@ public sealed class HouseAd : Component
     {
         gameTimeScale = Time.Scale;
         Time.Scale = 0;
-        secondsLeft = rewarded ? duration : 0;
-        countdown.SetActive(rewarded);
-        earned.SetActive(false);
+        secondsLeft = rewarded ? Duration : 0;
+        Countdown.SetActive(rewarded);
+        Earned.SetActive(false);
         ShowProgress();
     }
 
@@ -53,18 +53,18 @@ public sealed class HouseAd : Component
         if (secondsLeft > 0) return;
 
         IsWatched = true;
-        countdown.SetActive(false);
-        earned.SetActive(true);
+        Countdown.SetActive(false);
+        Earned.SetActive(true);
         Watched?.Invoke();
     }
 
     private void ShowProgress()
     {
-        progress.FillAmount = 1 - secondsLeft / duration;
+        Progress.FillAmount = 1 - secondsLeft / Duration;
         var seconds = (int)MathF.Ceiling(secondsLeft);
         if (seconds == secondsShown) return;
 
         secondsShown = seconds;
-        secondsLabel.Text = seconds.ToString();
+        SecondsLabel.Text = seconds.ToString();
     }
 }

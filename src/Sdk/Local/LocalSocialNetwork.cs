@@ -28,7 +28,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
 
     public void LogOut() => log.Write("log out");
 
-    public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered)
+    public void Query(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered)
     {
         log.Write($"get {route}");
         answered(new QueryAnswer(Body: null, Error: "Nobody is signed in."));

@@ -4,13 +4,13 @@ namespace Vinehop.Sdk;
 public sealed class WindowDialog : Component
 {
     /// <summary>The title, the message, then the label of each button.</summary>
-    public List<Label> labels = [];
+    public List<Label> Labels { get; set; } = [];
 
     private Action<int>? answered;
 
     public void Show(string[] texts, Action<int> onAnswer)
     {
-        foreach (var (label, text) in labels.Zip(texts)) label.Text = text;
+        foreach (var (label, text) in Labels.Zip(texts)) label.Text = text;
         answered = onAnswer;
     }
 

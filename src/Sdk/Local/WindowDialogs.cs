@@ -3,7 +3,7 @@ namespace Vinehop.Sdk;
 /// <summary>The desktop's dialog plugin: draws the dialogs in the game's window.</summary>
 public sealed class WindowDialogs : INativeDialogs
 {
-    public void Call(string methodName, string[] args)
+    public void Run(string methodName, string[] args)
     {
         switch (methodName)
         {

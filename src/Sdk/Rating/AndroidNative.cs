@@ -24,7 +24,7 @@ public static class AndroidNative
     {
         try
         {
-            Platform.Get<INativeDialogs>().Call(methodName, args);
+            Platform.Get<INativeDialogs>().Run(methodName, args);
         }
         catch (Exception failure)
         {

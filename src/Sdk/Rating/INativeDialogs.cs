@@ -13,5 +13,5 @@ public interface INativeDialogs
     const string OpenWebPage = "OpenWebPage";
 
     /// <summary>Runs one of the methods above. A dialog takes its title, message and buttons; a page its address.</summary>
-    void Call(string methodName, string[] args);
+    void Run(string methodName, string[] args);
 }

@@ -11,7 +11,7 @@ public sealed class FBDelegate(string route, Dictionary<string, string>? paramet
     /// <summary>Sends the query in the next frame.</summary>
     public Promise<JSONObject> StartCall()
     {
-        MainThreadExecutor.ExecuteInUpdate(() => Platform.Get<ISocialNetwork>().Get(route, parameters ?? [], Deleg));
+        MainThreadExecutor.ExecuteInUpdate(() => Platform.Get<ISocialNetwork>().Query(route, parameters ?? [], Deleg));
         return ResultPromise;
     }
 

@@ -20,7 +20,7 @@ public interface ISocialNetwork
     void LogOut();
 
     /// <summary>Queries the network's graph interface.</summary>
-    void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered);
+    void Query(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered);
 }
 
 public sealed record QueryAnswer(string? Body, string? Error = null, bool Cancelled = false);

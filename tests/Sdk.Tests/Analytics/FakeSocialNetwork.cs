@@ -29,6 +29,6 @@ public sealed class FakeSocialNetwork : ISocialNetwork
 
     public void LogOut() => AccessToken = null;
 
-    public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered) =>
+    public void Query(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered) =>
         answered(Answer);
 }

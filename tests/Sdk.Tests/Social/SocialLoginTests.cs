@@ -60,7 +60,7 @@ public sealed class SocialLoginTests
             answered();
         }
 
-        public void Get(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered) =>
+        public void Query(string route, IReadOnlyDictionary<string, string> parameters, Action<QueryAnswer> answered) =>
             answered(profile);
 
         public void ReportActivation() { }

@@ -33,7 +33,7 @@ public class SceneObjectSearchView : ConsoleView
         RebuildView();
     }
 
-    private bool Matches(Transform transform) => !transform.Root.SceneObject.HideFlags.HasFlag(HideFlags.Hidden)
+    private bool Matches(Transform transform) => !transform.Root.SceneObject.Hiding.HasFlag(Hiding.Hidden)
         && (query.Length == 0 ? transform.Parent is null : transform.Name.Contains(query, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Active objects come first, and among them those with exactly that name.</summary>

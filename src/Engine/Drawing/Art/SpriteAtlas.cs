@@ -3,8 +3,8 @@ namespace Vinehop.Engine;
 /// <summary>A set of sprites that is asked for by tag, so that the game decides which variant serves.</summary>
 public sealed class SpriteAtlas : Asset
 {
-    public string Tag = "";
-    public List<Sprite> Sprites = [];
+    public string Tag { get; set; } = "";
+    public List<Sprite> Sprites { get; set; } = [];
 
     /// <summary>Raised with a tag that has no atlas yet, and the callback that takes the answer.</summary>
     public static event Action<string, Action<SpriteAtlas?>>? Requested

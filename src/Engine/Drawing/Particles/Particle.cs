@@ -18,6 +18,6 @@ internal readonly record struct Particle(
 [Authored]
 public sealed class ParticleBurst
 {
-    public float Time;
-    public int Count;
+    public float Time { get; set; }
+    public int Count { get; set; }
 }

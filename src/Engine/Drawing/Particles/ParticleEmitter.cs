@@ -9,72 +9,72 @@ namespace Vinehop.Engine;
 public sealed partial class ParticleEmitter : Renderer
 {
     /// <summary>The length of one cycle of emission, in seconds.</summary>
-    public float Duration = 1;
+    public float Duration { get; set; } = 1;
 
-    public bool Looping;
-    public bool PlayOnEnable = true;
+    public bool Looping { get; set; }
+    public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>Runs in real time, through pauses and slow motion.</summary>
-    public bool RealTime;
+    public bool RealTime { get; set; }
 
     /// <summary>Destroys the object once the emission is over and the last particle is gone.</summary>
-    public bool DestroyWhenDone;
+    public bool DestroyWhenDone { get; set; }
 
     /// <summary>Particles a second.</summary>
-    public float Rate;
+    public float Rate { get; set; }
 
-    public List<ParticleBurst> Bursts = [];
-    public int MaxParticles = 500;
+    public List<ParticleBurst> Bursts { get; set; } = [];
+    public int MaxParticles { get; set; } = 500;
 
     /// <summary>The full width of the cone, in degrees; 360 is a circle.</summary>
-    public float Spread = 360;
+    public float Spread { get; set; } = 360;
 
     /// <summary>How far from the object, along its direction, a particle starts.</summary>
-    public float Radius;
+    public float Radius { get; set; }
 
     /// <summary>The size of a box around the object, anywhere in which a particle may start.</summary>
-    public Vector2 Area;
+    public Vector2 Area { get; set; }
 
     /// <summary>Makes the particles move, turn and scale with the object.</summary>
-    public bool LocalSpace;
+    public bool LocalSpace { get; set; }
 
-    public Vector2 Lifetime = Vector2.One;
-    public Vector2 Speed = Vector2.One;
+    public Vector2 Lifetime { get; set; } = Vector2.One;
+    public Vector2 Speed { get; set; } = Vector2.One;
 
     /// <summary>A particle's width in world units.</summary>
-    public Vector2 Size = new(0.2f);
+    public Vector2 Size { get; set; } = new(0.2f);
 
     /// <summary>The angle at birth, in degrees.</summary>
-    public Vector2 Rotation;
+    public Vector2 Rotation { get; set; }
 
     /// <summary>Turns each particle's up axis the way it is thrown, on top of <see cref="Rotation"/>.</summary>
-    public bool AlignToDirection;
+    public bool AlignToDirection { get; set; }
 
     /// <summary>Degrees a second.</summary>
-    public Vector2 Spin;
+    public Vector2 Spin { get; set; }
 
-    public Vector2 Gravity;
+    public Vector2 Gravity { get; set; }
 
     /// <summary>The rate, per second, at which speed dies away.</summary>
-    public float Drag;
+    public float Drag { get; set; }
 
     /// <summary>How many times a second a particle tumbles over like a scrap of paper.</summary>
-    public float Flutter;
+    public float Flutter { get; set; }
 
     /// <summary>Each particle takes one of these colours.</summary>
-    public List<Color> Palette = [];
+    public List<Color> Palette { get; set; } = [];
 
     /// <summary>Each particle takes one of these sprites; with none it is a square.</summary>
-    public List<Sprite> Sprites = [];
+    public List<Sprite> Sprites { get; set; } = [];
 
     /// <summary>Factors of the size, spaced evenly from birth to death.</summary>
-    public float[] SizeOverLife = [];
+    public float[] SizeOverLife { get; set; } = [];
 
     /// <summary>Factors of the colour, spaced evenly from birth to death.</summary>
-    public Color[] ColorOverLife = [];
+    public Color[] ColorOverLife { get; set; } = [];
 
     /// <summary>The <see cref="PlaybackTime"/> at which playing starts, as if it had already run that long.</summary>
-    public float StartTime;
+    public float StartTime { get; set; }
 
     private readonly List<Particle> particles = [];
     private bool playPending;

@@ -4,7 +4,7 @@ namespace Vinehop;
 public sealed class ParallaxLayer : Component
 {
     /// <summary>0 is fixed in the world like the level; 1 is so far away that it never moves on the screen.</summary>
-    public float Distance;
+    public float Distance { get; set; }
 
     private Vector2 origin;
     private float period;

@@ -3,8 +3,8 @@ namespace Vinehop;
 /// <summary>Gives a stretchable prop's collider and sprites one size, so that a pattern states it once.</summary>
 public sealed class PropSize : Component
 {
-    public Vector2 Size = Vector2.One;
-    public List<SpriteRenderer> Sprites = [];
+    public Vector2 Size { get; set; } = Vector2.One;
+    public List<SpriteRenderer> Sprites { get; set; } = [];
 
     protected override void OnValidate()
     {

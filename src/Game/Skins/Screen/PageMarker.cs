@@ -3,10 +3,10 @@ namespace Vinehop;
 /// <summary>Slides along a row of tabs as their pages scroll. It is authored under the first tab.</summary>
 public sealed class PageMarker : Component
 {
-    public PagedScrollView pages = null!;
+    public PagedScrollView Pages { get; set; } = null!;
 
     /// <summary>From one tab to the next.</summary>
-    public float spacing;
+    public float Spacing { get; set; }
 
     private RectTransform rect = null!;
     private Vector2 start;
@@ -19,7 +19,7 @@ public sealed class PageMarker : Component
 
     protected override void OnLateUpdate()
     {
-        float page = Math.Clamp(pages.Offset / pages.MaxOffset, 0, 1) * (pages.PageCount - 1);
-        rect.AnchoredPosition = start + new Vector2(page * spacing, 0);
+        float page = Math.Clamp(Pages.Offset / Pages.MaxOffset, 0, 1) * (Pages.PageCount - 1);
+        rect.AnchoredPosition = start + new Vector2(page * Spacing, 0);
     }
 }

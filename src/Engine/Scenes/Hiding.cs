@@ -2,7 +2,7 @@ namespace Vinehop.Engine;
 
 /// <summary>How tools treat an object. The flags do not change how it runs.</summary>
 [Flags]
-public enum HideFlags
+public enum Hiding
 {
     None = 0,
     Hidden = 1,

@@ -4,7 +4,7 @@ namespace Vinehop.Engine;
 /// Takes the host's events and deals them out to frames. A frame sees one pointer edge at most, so a press and its release
 /// that arrive together are both seen, in order. Positions are screen units.
 /// </summary>
-public sealed class InputQueue
+public sealed class InputFeed
 {
     private readonly Queue<(bool Down, Vector2 Position)> edges = new();
     private Vector2 latestPosition;
