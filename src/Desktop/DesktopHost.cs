@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
             Calendar = TimeProvider.System,
 #pragma warning restore RS0030
             Services = VinehopGame.CreateServices(device, new DesktopUrlOpener(OpenWithSystem)),
+            Product = VinehopGame.Product,
             Types = types.Result,
             Seed = options.Seed,
         });

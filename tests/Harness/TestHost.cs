@@ -7,9 +7,11 @@ public sealed class TestHost : IUrlOpener
 {
     private static readonly ContentFolder shipped = new(ContentFolder.Locate()!);
 
+    private const string AssemblyPrefix = "Vinehop.";
+
     /// <summary>The program's and the tests' own types; a test process holds one test assembly.</summary>
-    private static readonly TypeCatalogue types = new(Directory
-        .GetFiles(AppContext.BaseDirectory, "Vinehop.*.dll")
+    private static readonly TypeCatalogue types = new(AssemblyPrefix, Directory
+        .GetFiles(AppContext.BaseDirectory, $"{AssemblyPrefix}*.dll")
         .Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file))));
 
     public int Seed { get; set; } = 1;
@@ -18,7 +20,9 @@ public sealed class TestHost : IUrlOpener
 
     public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "vinehop-tests", Path.GetRandomFileName());
 
-    public VirtualDevice Device { get; } = new();
+    public VirtualDevice Device { get; } = new() { AppId = "com.korvex.vinehop" };
+
+    public Product Product { get; init; } = new("Vinehop", "Korvex");
 
     public ManualCalendar Calendar { get; } = new();
 
@@ -42,6 +46,7 @@ public sealed class TestHost : IUrlOpener
         DataFolder = DataFolder,
         Calendar = Calendar,
         Services = CreateServices(Device, this),
+        Product = Product,
         Types = types,
         Seed = Seed++,
         IsAuthoringTool = IsAuthoringTool,

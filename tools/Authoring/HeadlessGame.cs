@@ -23,7 +23,7 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
 
     private HeadlessGame(int seed, bool isAuthoringTool, Action<PlatformServices>? equip)
     {
-        var services = VinehopGame.CreateServices(new VirtualDevice(), this);
+        var services = VinehopGame.CreateServices(new VirtualDevice { AppId = VinehopGame.AppId }, this);
         equip?.Invoke(services);
         random = new Random(seed);
         App = new App(new AppOptions
@@ -32,6 +32,7 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
             DataFolder = Directory.CreateTempSubdirectory("vinehop-").FullName,
             Calendar = calendar,
             Services = services,
+            Product = VinehopGame.Product,
             Types = VinehopGame.Types,
             Seed = seed,
             IsAuthoringTool = isAuthoringTool,

@@ -6,7 +6,7 @@ namespace Vinehop.Desktop;
 /// <summary>The facts of the machine that the window is on. They are safe to read from any thread.</summary>
 internal sealed class DesktopDevice(Window window, string dataFolder, InstallMode installMode) : IDevice
 {
-    public const string Identifier = "com.korvex.vinehop";
+    public const string Identifier = VinehopGame.AppId;
 
     private const string IdFile = "device-id";
     private const float StandardDpi = 96;

@@ -7,10 +7,11 @@ public sealed class TypeCatalogue
 {
     private readonly Dictionary<string, List<Type>> byName = [];
 
-    public TypeCatalogue(params IEnumerable<Assembly> roots)
+    /// <param name="programPrefix">Begins the name of each of the program's assemblies, and of no library's.</param>
+    public TypeCatalogue(string programPrefix, params IEnumerable<Assembly> roots)
     {
         HashSet<Assembly> found = [typeof(App).Assembly];
-        foreach (var root in roots) AddWithReferences(root, found);
+        foreach (var root in roots) AddWithReferences(root, programPrefix, found);
 
         foreach (var type in found.SelectMany(assembly => assembly.GetTypes()))
         {
@@ -26,14 +27,14 @@ public sealed class TypeCatalogue
     public IEnumerable<Type> Named(string name) => byName.GetValueOrDefault(name[(name.LastIndexOf('.') + 1)..], [])
         .Where(type => type.Name == name || $".{type.FullName}".EndsWith($".{name}", StringComparison.Ordinal));
 
-    private static void AddWithReferences(Assembly assembly, HashSet<Assembly> found)
+    private static void AddWithReferences(Assembly assembly, string programPrefix, HashSet<Assembly> found)
     {
         if (!found.Add(assembly)) return;
 
         foreach (var reference in assembly.GetReferencedAssemblies())
         {
-            if (reference.Name!.StartsWith("Vinehop", StringComparison.Ordinal))
-                AddWithReferences(Assembly.Load(reference), found);
+            if (reference.Name!.StartsWith(programPrefix, StringComparison.Ordinal))
+                AddWithReferences(Assembly.Load(reference), programPrefix, found);
         }
     }
 }

@@ -1,8 +1,4 @@
 namespace Vinehop.Engine;
 
-/// <summary>What the application and its maker are called.</summary>
-public static class Product
-{
-    public const string Name = "Vinehop";
-    public const string Company = "Korvex";
-}
+/// <summary>What the application and its maker are called. The host names them.</summary>
+public sealed record Product(string Name, string Company);

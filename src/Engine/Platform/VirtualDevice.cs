@@ -19,7 +19,7 @@ public sealed class VirtualDevice : IDevice
 
     public float Dpi { get; set; } = 400;
 
-    public string AppId { get; set; } = "com.korvex.vinehop";
+    public string AppId { get; set; } = "";
 
     public string AppVersion { get; set; } = "1.0.0";
 

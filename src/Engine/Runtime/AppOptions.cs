@@ -13,6 +13,8 @@ public sealed record AppOptions
 
     public required PlatformServices Services { get; init; }
 
+    public required Product Product { get; init; }
+
     /// <summary>The types that content may name.</summary>
     public required TypeCatalogue Types { get; init; }
 

@@ -6,10 +6,18 @@ namespace Vinehop;
 /// <summary>What a host needs to run the game, with or without a window.</summary>
 public static class VinehopGame
 {
-    public const string Title = Product.Name;
+    public const string Title = "Vinehop";
+
+    /// <summary>The prefix that the game's own assemblies share.</summary>
+    public const string AssemblyPrefix = $"{Title}.";
+
+    /// <summary>The application's identifier in the stores.</summary>
+    public const string AppId = "com.korvex.vinehop";
+
+    public static Product Product { get; } = new(Title, "Korvex");
 
     /// <summary>The types that the game's content may name.</summary>
-    public static TypeCatalogue Types { get; } = new(typeof(VinehopGame).Assembly);
+    public static TypeCatalogue Types { get; } = new(AssemblyPrefix, typeof(VinehopGame).Assembly);
 
     /// <summary>The host's own services, plus the ones that are the same on every host.</summary>
     public static PlatformServices CreateServices(IDevice device, IUrlOpener urlOpener) => new PlatformServices()

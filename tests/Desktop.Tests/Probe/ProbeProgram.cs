@@ -12,7 +12,7 @@ internal static class ProbeProgram
     {
         var options = new DesktopOptions { DataFolder = args[1], Seed = 7 };
         var content = args[0] == Game ? DesktopHost.LocateContent() : new ContentFolder(ContentRoot);
-        var types = new TypeCatalogue(typeof(ProbeProgram).Assembly, typeof(VinehopGame).Assembly);
+        var types = new TypeCatalogue(VinehopGame.AssemblyPrefix, typeof(ProbeProgram).Assembly, typeof(VinehopGame).Assembly);
         using var host = new DesktopHost(options, content, () => types);
         PlatformLog.Logged += ConsoleLog.Write;
         PlatformLog.Info(host.Window.Gpu is null ? "on the CPU" : "on GL");

@@ -80,8 +80,8 @@ public sealed class KorvexGDPRPopUp : Component
 
         private string Value => KeytoReplace switch
         {
-            KEY_TO_REPLACE.APP_NAME => Product.Name,
-            KEY_TO_REPLACE.ORGANISATION => Product.Company,
+            KEY_TO_REPLACE.APP_NAME => App.Current.Options.Product.Name,
+            KEY_TO_REPLACE.ORGANISATION => App.Current.Options.Product.Company,
             KEY_TO_REPLACE.ACCOUNT_PRIVACY_LINK => GDPRConfig.Instance.linkToPrivacy,
             _ => "KEY NOT FOUND",
         };
