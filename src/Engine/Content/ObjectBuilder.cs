@@ -7,6 +7,7 @@ internal sealed class ObjectBuilder
     private readonly List<(Component Component, ContentNode Fields, ReferenceScope Scope)> unbound = [];
     private readonly Dictionary<(SceneObject, string), Component> componentsByKey = [];
     private readonly Stack<string> includes = new();
+    private readonly HashSet<SceneObject> named = [];
 
     public static List<SceneObject> BuildScene(string path)
     {
@@ -19,7 +20,11 @@ internal sealed class ObjectBuilder
     public static SceneObject BuildTemplate(string path, Action<SceneObject> built)
     {
         var builder = new ObjectBuilder();
-        built(builder.Build(Assets.Content.ReadJson(path), builder.top, fileRoot: null));
+        var template = builder.Build(Assets.Content.ReadJson(path), builder.top, fileRoot: null);
+
+        // Unnamed, it would bear the name of the innermost file that it includes, which many templates share.
+        if (!builder.named.Contains(template)) template.Name = Path.GetFileNameWithoutExtension(path);
+        built(template);
         return builder.Bind()[0];
     }
 
@@ -81,7 +86,10 @@ internal sealed class ObjectBuilder
             switch (value.Key)
             {
                 case "include": break;
-                case "name": target.Name = value.Text; break;
+                case "name":
+                    target.Name = value.Text;
+                    named.Add(target);
+                    break;
                 case "active": target.ActiveSelf = value.Bool; break;
                 case "layer": target.Layer = (int)value.Number; break;
                 case "position" when transform is RectTransform rect:

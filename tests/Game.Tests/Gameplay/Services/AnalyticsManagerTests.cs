@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vinehop.Sdk;
 using static Vinehop.LevelsManager;
 
@@ -61,6 +62,22 @@ public class AnalyticsManagerTests
         game.WaitForFigure();
         game.Win();
         Assert.Contains("mode: race", Assert.Single(Sent(game, "race rank:1")));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Normal)]
+    [InlineData(GameMode.Race)]
+    public void A_death_names_the_pattern_placed_after_the_start(GameMode mode)
+    {
+        using var game = TestGame.Playing(mode);
+        game.Die();
+
+        // The start pad comes first; the pattern after it is one of the level's own.
+        string item = Regex.Match(Assert.Single(Sent(game, "end game")), "death item: ([^,]+)").Groups[1].Value;
+        var patterns = Directory.GetFiles(Path.Combine(ContentFolder.Locate()!, "patterns"), "*.json", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) != "ends")
+            .Select(Path.GetFileNameWithoutExtension);
+        Assert.Contains(item, patterns);
     }
 
     private static string[] Sent(TestGame game, string name) =>
