@@ -44,7 +44,7 @@ public static partial class ShopController
 
     /// <summary>Takes the price, and gives it back if the delivery fails.</summary>
     private static Promise<T> PayFor<T>(ShopProduct product, CURRENCY currency, int quantity, Func<Promise<T>> deliver) =>
-        Amounts.Total(product.GetPrice(currency), quantity).Then(price => MoneyController.MockPayment(currency, price)
+        Amounts.Total(product, currency, quantity).Then(price => MoneyController.MockPayment(currency, price)
             .Then(_ => deliver().OnError(_ => MoneyController.MockEarning(currency, price))));
 
     private static Promise<List<ShopProduct>> RequestPurchase(ShopProduct product, CURRENCY currency, int quantity, bool pooled)

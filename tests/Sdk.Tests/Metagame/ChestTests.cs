@@ -81,6 +81,19 @@ public sealed class ChestTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_is_sold_in_a_currency_that_has_no_price_for_it()
+    {
+        app.Coins = 100;
+        var cap = app.Cap;
+
+        Assert.Equal("box has no price in PREMIUM", app.Refusal(ChestController.Buy(Box, CURRENCY.PREMIUM)));
+        Assert.Equal("box has no price in PREMIUM", app.Refusal(ChestControllerOnline.Buy(Box, CURRENCY.PREMIUM)));
+        Assert.Equal("cap has no price in PREMIUM", app.Refusal(ShopController.Buy(cap, CURRENCY.PREMIUM)));
+
+        Assert.Equal((100, 0, 0, 0), (app.Coins, app.Ruby.Quantity, cap.Quantity, Mine.Count));
+    }
+
+    [Fact]
     public void A_chest_that_fails_to_open_stays_in_its_slot()
     {
         Box.ChestElements![0].LevelProbabilities = [0, 1];

@@ -128,6 +128,7 @@ public sealed class OwnershipTests : IDisposable
     [InlineData("gems", "ruby", CURRENCY.COINS, -1)]
     [InlineData("gems", "ruby", CURRENCY.COINS, 1 << 30)]
     [InlineData("gems", "ruby", CURRENCY.SOFT, 1)]
+    [InlineData("hats", "cap", CURRENCY.PREMIUM, 1)]
     public void A_purchase_that_delivers_nothing_costs_nothing(string category, string id, CURRENCY currency, int quantity)
     {
         app.Coins = 100;

@@ -68,7 +68,7 @@ public class ChestControllerOffline
         if (quantity < 1) return Refusal.Of<List<OpenChest>?>(Refusal.NoQuantity);
 
         return chest.ChestElements is { Count: > 0 }
-            ? PayAndOpen(chest, currency, chest.GetPrice(currency), quantity)
+            ? Amounts.UnitPrice(chest, currency).Then(price => PayAndOpen(chest, currency, price, quantity))
             : ChestOpener.RefuseEmpty<List<OpenChest>?>(chest);
     }
 

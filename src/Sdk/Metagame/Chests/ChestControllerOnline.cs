@@ -32,7 +32,7 @@ public static class ChestControllerOnline
     {
         if (quantity < 1) return Refusal.Of<List<UserChest>>(Refusal.NoQuantity);
 
-        return Amounts.Total(chest.GetPrice(currency), quantity).Then(price => MoneyController.Pay(currency, price)
+        return Amounts.Total(chest, currency, quantity).Then(price => MoneyController.Pay(currency, price)
             .Then(_ => RequestPurchase(chest, currency, quantity).OnError(_ => MoneyController.Earn(currency, price))));
     }
 
