@@ -77,6 +77,20 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_left_unclaimed_when_the_series_wraps_is_granted_rather_than_lost()
+    {
+        Visit(afterDays: 0);
+        Visit();
+        Visit();
+        app.Value(DailyRewardController.Claim(Days[2]));
+
+        Assert.Equal("claimable claimable unavailable", Visit());
+        Assert.Equal(101, app.Ruby.Quantity);
+        app.Value(DailyRewardController.ClaimAll());
+        Assert.Equal(112, app.Ruby.Quantity);
+    }
+
+    [Fact]
     public void A_token_pays_once_even_while_the_shop_is_loading()
     {
         var token = Days[0].ActionToken!;

@@ -22,9 +22,7 @@ public static partial class DailyRewardController
             return Refusal.Unexplained<ShopProduct?>();
         }
 
-        var gift = matching[^1].Product;
-        return Redeem(days, matching, () => ShopController.UnlockShopProduct(gift.CategoryId, gift.ProductId, gift.Quantity))
-            .Then(ShopProduct? (_) => null);
+        return Redeem(days, matching, () => Grant(matching[^1].Product)).Then(ShopProduct? (_) => null);
     });
 
     /// <summary>Grants every waiting reward and, once the series' days have passed, begins the next series.</summary>
@@ -55,6 +53,12 @@ public static partial class DailyRewardController
     public static Promise<ActionToken?> Restore(CURRENCY currencyRestoreType) => ShouldRestore()
         ? Promise.Resolved<ActionToken?>(null)
         : Refusal.Of<ActionToken?>("Should not restore daily rewards");
+
+    private static Promise GrantPending(List<DailyRewardProduct> days, DailyRewardProduct day) =>
+        Redeem(days, [day], () => Grant(day.Product)).WithoutValue();
+
+    private static Promise<OfferedProduct> Grant(ShopProductRef gift) =>
+        ShopController.UnlockShopProduct(gift.CategoryId, gift.ProductId, gift.Quantity);
 
     private static Promise<bool> CheckIfBeginNewSerie() => Get().Then(days =>
     {

@@ -76,21 +76,37 @@ public static partial class DailyRewardController
         }
     }
 
-    private static bool TryCheckIn(List<DailyRewardProduct> days)
+    private static Promise<bool> TryCheckIn(List<DailyRewardProduct> days)
     {
-        var streak = Streak.Current;
+        if (!MayCheckIn(days)) return Promise.Resolved(false);
+
+        // A new series comes round to a day whose reward was never claimed: the player gets it rather than losing it.
+        var today = days[Streak.Current.IndexOfToday(days.Count)];
+        var unclaimed = today.IsClaimable() ? GrantPending(days, today) : Promise.Resolved();
+        return unclaimed.Then(() => RecordCheckIn(days));
+    }
+
+    /// <summary>A complete series waits to be claimed, and a broken streak to be reset.</summary>
+    private static bool MayCheckIn(List<DailyRewardProduct> days)
+    {
         if (days[^1].IsClaimable())
         {
             ChangeState(state => state.SetShouldClaim(true));
             return false;
         }
 
-        if (streak.IsBroken)
+        if (Streak.Current.IsBroken)
         {
             ChangeState(state => state.SetShouldRestore(true));
             return false;
         }
 
+        return true;
+    }
+
+    private static bool RecordCheckIn(List<DailyRewardProduct> days)
+    {
+        var streak = Streak.Current;
         int today = streak.IndexOfToday(days.Count);
         var data = new JSONObject { { "reward_key", today }, { "reward", days[today].Product.ToJSON() } };
         var token = days[today].CreateActionToken(new ActionToken(DailyRewardProduct.ActionId, data));
