@@ -1,4 +1,5 @@
 using Korvex.Services.GameTools.PatternSpawner;
+using Korvex.Services.MetaGame.Shop;
 
 namespace Vinehop.Authoring.Tests;
 
@@ -42,6 +43,17 @@ public sealed class ContentCheckTests
                 "Ghosts are missing:\nLevel 3: Missing\n",
             ],
             CatalogueCheck.Problems(game));
+    }
+
+    [Fact]
+    public void An_achievement_prize_that_stacks_is_reported()
+    {
+        using var game = new HeadlessGame();
+        var skins = ShopController.GetCategory("skins");
+        game.PlayUntil(() => !skins.IsPending);
+        skins.Value.MultiOwnership = true;
+
+        Assert.Contains("Achievement levels: the prize at 2 can be owned more than once", CatalogueCheck.Problems(game));
     }
 
     private static List<LevelDefinition> Definitions(GameMode mode) =>

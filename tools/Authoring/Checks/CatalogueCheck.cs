@@ -1,4 +1,5 @@
 using Korvex.Services.MetaGame.Achievements;
+using Korvex.Services.MetaGame.Shop;
 using Vinehop.Skins.Art;
 
 namespace Vinehop.Authoring;
@@ -8,7 +9,8 @@ internal static class CatalogueCheck
 {
     private static List<Skin> Skins => GameManager.Instance.shopManager.skins ?? [];
 
-    public static IEnumerable<string> Problems(HeadlessGame game) => [.. OfSkins(game), .. OfPrizes(game), .. OfGhosts()];
+    public static IEnumerable<string> Problems(HeadlessGame game) =>
+        [.. OfSkins(game), .. OfPrizes(game), .. OfPrizeOwnership(game), .. OfGhosts()];
 
     private static IEnumerable<string> OfSkins(HeadlessGame game)
     {
@@ -37,6 +39,22 @@ internal static class CatalogueCheck
             where !Skins.Exists(skin =>
                 skin.name == threshold.Prize?.ProductId && skin.product.CategoryId == threshold.Prize.CategoryId)
             select $"Achievement {achievement.Id}: the prize at {threshold.ThresholdValue} is not in the shop";
+    }
+
+    /// <summary>Every end screen claims its achievements from scratch, so a prize that stacks would be granted again.</summary>
+    private static IEnumerable<string> OfPrizeOwnership(HeadlessGame game)
+    {
+        var achievements = AchievementsController.GetAll();
+        var categories = ShopController.GetCategories();
+        game.PlayUntil(() => !achievements.IsPending && !categories.IsPending);
+        if (achievements.Error != null || categories.Error != null) return [];
+
+        var stacking = categories.Value.Where(category => category.MultiOwnership).Select(category => category.CategoryId);
+        return
+            from achievement in achievements.Value.Achievements.Values
+            from threshold in achievement.Thresholds
+            where stacking.Contains(threshold.Prize?.CategoryId)
+            select $"Achievement {achievement.Id}: the prize at {threshold.ThresholdValue} can be owned more than once";
     }
 
     private static IEnumerable<string> OfGhosts()
