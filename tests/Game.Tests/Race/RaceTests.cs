@@ -148,5 +148,10 @@ public sealed class RaceTests
         var toHook = Vector3.Normalize(hook - records[1].ghostMovements[time].position);
         Assert.Equal(0, Vector3.Distance(toHook, Vector3.Normalize(hook - rope.position)), tolerance: 0.001);
         Assert.Equal((-1, false), (Manager.myRank, game.UI.raceEndGameHolder.ActiveSelf));
+
+        // Recording is authoring, not a race that the player won.
+        game.Play(5);
+        Assert.Equal(0, game.Value(game.Hub.achievementManager.GetNbMedals()));
+        Assert.False(game.UI.x2MedalsButton.ActiveSelf);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class UIManager
 
         if (mode == GameMode.Normal) RewardLevel(finished);
         else if (mode == GameMode.Challenge) RewardChallenge(finished);
-        else RewardRace(race);
+        else if (race.IsCompeting) RewardRace(race);
     }
 
     /// <summary>Offers a rewarded skin about every other time.</summary>
