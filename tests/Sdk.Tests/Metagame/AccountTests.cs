@@ -1,6 +1,8 @@
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.DevTools.Request;
 using Korvex.Services.MetaGame;
+using Korvex.Services.MetaGame.Money;
+using Korvex.Services.MetaGame.Shop;
 
 namespace Vinehop.Sdk.Tests.Metagame;
 
@@ -43,11 +45,14 @@ public sealed class AccountTests : IDisposable
 
         Session.Instance.Init(MetaApp.Json("""{"id": "42"}"""));
         var checkedIn = Account.GetMyLocalProfile().SetLastCheckIn(new DateTime(2031, 2, 3, 4, 5, 6));
+        app.Value(MoneyController.SetWalletBalance(CURRENCY.SOFT, 7));
         app.Value(Account.UpdateUserData(update));
         app.Restart();
 
+        // The update says nothing of the soft currency, which therefore stays.
         var profile = Account.GetMyLocalProfile();
         Assert.Equal(("Ada", 2, 9, checkedIn), (profile.FirstName, profile.Gender, app.Coins, profile.LastCheckin));
+        Assert.Equal(7, app.Balance(CURRENCY.SOFT));
         Assert.False(profile.Update(new User(MetaApp.Json("""{"firstname": "Bob"}"""))));
     }
 

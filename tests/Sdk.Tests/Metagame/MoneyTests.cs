@@ -51,5 +51,7 @@ public sealed class MoneyTests : IDisposable
             """));
 
         Assert.Equal("""{"coin_transactions":{"amount":5,"source":1,"date":86400},"soft_currency":40}""", transaction.ToString());
+        Assert.Equal((true, CURRENCY.SOFT), (transaction.HasBalance, transaction.Currency));
+        Assert.False(new Transaction(MetaApp.Json("""{"coins_transaction": {"amout": 5}}""")).HasBalance);
     }
 }

@@ -22,6 +22,9 @@ public class SelfUser : User
     public Dictionary<CURRENCY, Wallet> Wallets { get; } =
         CURRENCY_METHODS.InRecordOrder.ToArray().ToDictionary(currency => currency, currency => new Wallet(currency, 0));
 
+    /// <summary>The currencies whose balance the record was read with; the others are only 0 by default.</summary>
+    private readonly HashSet<CURRENCY> readBalances = [];
+
     public string? Language { get; set; }
     public bool HardLanguage { get; set; }
     public int NotificationUnseen { get; set; }
@@ -56,7 +59,10 @@ public class SelfUser : User
         IsAnonymous = json["isAnonymous"].AsBool;
         foreach (var (currency, wallet) in Wallets)
         {
-            if (json.TryGetAmount(currency, out int balance)) wallet.SetBalance(balance);
+            if (!json.TryGetAmount(currency, out int balance)) continue;
+
+            wallet.SetBalance(balance);
+            readBalances.Add(currency);
         }
 
         Language = json["language"];
@@ -90,7 +96,7 @@ public class SelfUser : User
         Language = source.Language ?? Language;
         HardLanguage = source.HardLanguage;
         NotificationUnseen = source.NotificationUnseen;
-        foreach (var (currency, wallet) in source.Wallets) WalletOf(currency).SetBalance(wallet.Amount);
+        foreach (var currency in source.readBalances) WalletOf(currency).SetBalance(source.Wallets[currency].Amount);
         return Update(source, doSave: true);
     }
 

@@ -69,7 +69,13 @@ public static class MoneyController
             { "amountKey", Encryption.Encrypt(amount, timestamp) },
             { "currency", wallet.Currency.GetString() },
         };
-        Backend.Report<Transaction>(route, "transaction", report, answer => SetWalletBalance(wallet.Currency, answer.Balance));
+        Backend.Report<Transaction>(route, "transaction", report, answer => TakeBalance(wallet.Currency, answer));
         return wallet;
+    }
+
+    /// <summary>Takes the backend's word on a balance, but only on the one that its answer gives.</summary>
+    private static void TakeBalance(CURRENCY currency, Transaction answer)
+    {
+        if (answer is { HasBalance: true } && answer.Currency == currency) SetWalletBalance(currency, answer.Balance);
     }
 }

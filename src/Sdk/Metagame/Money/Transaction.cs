@@ -25,6 +25,9 @@ public class Transaction : JSONBasedClass
     /// <summary>The wallet's balance afterwards, as the backend reports it.</summary>
     public int Balance { get; set; }
 
+    /// <summary>Whether the backend's answer held a balance at all; one without says nothing of the wallet.</summary>
+    public bool HasBalance { get; private set; }
+
     public int Amount { get; set; }
     public TransactionSource TransactionSource { get; set; }
     public DateTime Date { get; set; }
@@ -35,7 +38,7 @@ public class Transaction : JSONBasedClass
         {
             if (!json.TryGetAmount(currency, out int balance)) continue;
 
-            (Currency, Balance) = (currency, balance);
+            (Currency, Balance, HasBalance) = (currency, balance, true);
             break;
         }
 
