@@ -16,7 +16,9 @@ public static class ShopSDK
     public static Promise<ShopCatalogue> Init(bool isAdmin = false) =>
         GetCatalogue(isAdmin).Then(catalogue => StreamingAssets.GetArray(ShopCatalogue.FILE_PATH).Then(file =>
         {
-            catalogue.Update(Found(file.ConvertIntoList<ShopCatalogue>()?.FirstOrDefault(), "products"), keepUserData: true);
+            var shipped = Found(file.ConvertIntoList<ShopCatalogue>()?.FirstOrDefault(), "products");
+            catalogue.Update(shipped, keepUserData: true);
+            TakeAchievementLinks(catalogue, shipped);
             catalogue.Save(isAdmin);
             return catalogue;
         }));
@@ -130,6 +132,20 @@ public static class ShopSDK
         DataCache.RemoveOne(ShopCatalogue.CACHE_KEY);
         DataCache.RemoveOne(ShopCatalogue.ADMIN_CACHE_KEY);
         StreamingAssets.RemoveFile(ShopCatalogue.FILE_PATH);
+    }
+
+    /// <summary>A merge keeps a product's achievement links, but they are content like the rest, not the player's.</summary>
+    private static void TakeAchievementLinks(ShopCatalogue catalogue, ShopCatalogue shipped)
+    {
+        foreach (var (categoryId, category) in shipped.Catalogue)
+        {
+            if (!catalogue.Catalogue.TryGetValue(categoryId, out var held)) continue;
+
+            foreach (var (productId, product) in category.Products)
+            {
+                if (held.Products.TryGetValue(productId, out var saved)) saved.AchievementIds = product.AchievementIds;
+            }
+        }
     }
 
     private static string Route(string route, bool isAdmin) => isAdmin ? "/admin" + route : route;

@@ -64,11 +64,13 @@ public sealed class CatalogueTests : IDisposable
         app.Value(ShopController.UnlockShopProduct("hats", "cap").Then(_ => ShopController.ActivateProduct(app.Cap)));
         app.Update(MetaApp.CataloguePath, "\"Cap\"", "\"Beret\"");
         app.Update(MetaApp.CataloguePath, "\"crown\"", "\"tiara\"");
+        app.Update(MetaApp.CataloguePath, "30}, \"achievement_ids\": [\"laps\"]", "30}, \"achievement_ids\": [\"jumps\"]");
 
         app.Value(ShopController.Init());
         app.Restart();
 
         Assert.Equal(("Beret", 1, true), (app.Cap.Name, app.Cap.Quantity, app.Cap.Activated));
+        Assert.Equal(["jumps"], app.Cap.AchievementIds);
         Assert.Equal(["cap", "crown", "tiara"], app.Value(ShopController.GetCategory("hats")).Products.Keys);
     }
 
