@@ -104,10 +104,14 @@ public class InGameDisplayTests
         using var game = TestGame.Playing();
         Scenes.Find<FinishScript>()!.Transform.Position2D = Camera.Main!.Transform.Position2D + new Vector2(ahead, 0);
 
-        game.Player.DrawFinishArrow();
+        game.Frame();
 
         Assert.Equal((left, right), (game.Shows("LeftArrow"), game.Shows("RightArrow")));
         if (left || right)
             Assert.Equal(Screen.Height / 2, Scenes.Find(left ? "LeftArrow" : "RightArrow")!.Transform.Position.Y, 1f);
+
+        game.Player.ForceFinish();
+        game.Frame();
+        Assert.False(game.Shows("LeftArrow") || game.Shows("RightArrow"));
     }
 }

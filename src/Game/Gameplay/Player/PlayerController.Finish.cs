@@ -70,6 +70,8 @@ public sealed partial class PlayerController
         ui.updateProgressBar = false;
         ui.pauseButton.SetActive(false);
         ui.HideSkipButton();
+        ui.leftArrowImg.SceneObject.SetActive(false);
+        ui.rightArrowImg.SceneObject.SetActive(false);
 
         // The last opponent can end a race in the frame in which it is paused.
         ui.pauseCanvas.SetActive(false);

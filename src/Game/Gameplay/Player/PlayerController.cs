@@ -113,6 +113,7 @@ public sealed partial class PlayerController : Component
             if (!canGrap || finished || Hub.IsPaused || !Hub.uiManager.inGameCanvas.ActiveSelf) return;
 
             RefreshClosestTarget();
+            DrawFinishArrow();
             if (!IsHooked && IsOutsideWorld)
             {
                 Respawn(countDeath: true);
