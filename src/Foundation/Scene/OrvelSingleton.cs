@@ -1,6 +1,6 @@
 namespace Vinehop.Foundation;
 
-/// <summary>Base of the SDK's components that exist once and survive scene loads. Overrides must call the base.</summary>
+/// <summary>Base of the SDK's components that exist once. A created one survives scene loads; an authored one goes with its scene.</summary>
 public abstract class OrvelSingleton<T> : Component where T : Component, new()
 {
     /// <summary>The instance, found in the scene or created on first use; null once the application is quitting.</summary>
@@ -21,5 +21,5 @@ public abstract class OrvelSingleton<T> : Component where T : Component, new()
         Instance = null;
     }
 
-    private sealed class State() : SceneSingletonSlot<T>("OrvelSingleton", "singleton", keepsFound: true);
+    private sealed class State() : SceneSingletonSlot<T>("OrvelSingleton", "singleton");
 }

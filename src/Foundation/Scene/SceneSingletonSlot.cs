@@ -3,8 +3,11 @@ namespace Vinehop.Foundation;
 /// <summary>Holds the one instance of a scene singleton, finding it in the scene or creating it on first use.</summary>
 /// <param name="tag">Opens each log line.</param>
 /// <param name="noun">What the error about duplicates calls the instance.</param>
-/// <param name="keepsFound">Whether an instance found in the scene is made to survive scene loads too.</param>
-internal abstract class SceneSingletonSlot<T>(string tag, string noun, bool keepsFound) where T : Component, new()
+/// <remarks>
+/// An instance found in a scene stays part of it: kept across loads, its authored root would live on beside the copy that the
+/// next load of the scene brings, and the singleton would go on answering the stale one.
+/// </remarks>
+internal abstract class SceneSingletonSlot<T>(string tag, string noun) where T : Component, new()
 {
     public T? _instance;
     public bool applicationIsQuitting;
@@ -35,7 +38,6 @@ internal abstract class SceneSingletonSlot<T>(string tag, string noun, bool keep
             return found;
         }
 
-        if (keepsFound) found.SceneObject.KeepAcrossLoads();
         PlatformLog.Info($"[{tag}] Using instance already created: {found.SceneObject.Name}");
         return found;
     }

@@ -15,5 +15,5 @@ public abstract class SerializedSingleton<T> : Component where T : Component, ne
 
     protected override void OnQuit() => Shared.applicationIsQuitting = true;
 
-    private sealed class State() : SceneSingletonSlot<T>("SerializedSingleton", "SerializedSingleton", keepsFound: false);
+    private sealed class State() : SceneSingletonSlot<T>("SerializedSingleton", "SerializedSingleton");
 }

@@ -13,15 +13,17 @@ public sealed class SingletonTests : AppFixture
     }
 
     [Fact]
-    public void Only_the_SDKs_base_takes_an_authored_instance_out_of_its_scene()
+    public void An_authored_instance_stays_in_its_scene_and_a_new_one_follows_it()
     {
         var kept = new SceneObject("A").AddComponent<Kept>();
         var local = new SceneObject("B").AddComponent<Local>();
-        Assert.Equal((kept, Scenes.Persistent), (Kept.Instance, kept.SceneObject.Scene));
+        Assert.Equal((kept, Scenes.Active), (Kept.Instance, kept.SceneObject.Scene));
         Assert.Equal((local, Scenes.Active), (Local.Instance, local.SceneObject.Scene));
 
+        kept.SceneObject.Destroy();
         local.SceneObject.Destroy();
-        Assert.True(Local.Instance.Exists());
+        Running.Frame();
+        Assert.True(Kept.Instance.Exists() && Local.Instance.Exists());
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public sealed class GameCommandTests
 
         Assert.All(skins, skin => Assert.True(skin.product.IsOwned));
         Assert.Equal(locked, game.Lines(LogLevel.Info).Count(line => line.Contains("Unlocked skin: ")));
+
+        game.Restart();
+        Assert.All(game.Hub.shopManager.skins!, skin => Assert.True(skin.product.IsOwned));
     }
 
     [Fact]
@@ -89,6 +92,25 @@ public sealed class GameCommandTests
         game.TapCell("cog");
 
         Assert.Equal("cog", game.Worn);
+    }
+
+    [Fact]
+    public void After_a_restart_each_singleton_and_its_root_exist_once()
+    {
+        using var game = TestGame.AtMenu(host: Staff);
+        var hub = game.Hub;
+
+        // As a won level, an offered skin or a launcher shortcut would.
+        _ = (SkinPopupManager.Instance, RewardedSkinPopupManager.Instance, QuickActionsManager.Instance);
+        Run(game, "Restart");
+        game.PlayUntil(() => game.Hub != hub);
+        game.WaitForMenu();
+
+        var roots = Scenes.Loaded.SelectMany(scene => scene.Roots).Select(root => root.Name).ToList();
+        Assert.All(new[] { "Shop", "SkinUnlock", "QuickActions" }, name => Assert.Single(roots, name));
+        Assert.Same(Scenes.Find<SkinPopupManager>(), SkinPopupManager.Instance);
+        Assert.Same(Scenes.Find<RewardedSkinPopupManager>(), RewardedSkinPopupManager.Instance);
+        Assert.Same(game.Hub.shopManager, Assert.Single(Scenes.FindAll<ShopManager>(includeInactive: true)));
     }
 
     [Fact]
