@@ -31,10 +31,10 @@ public static class StreamingAssets
     public static Promise<AssetArchive> GetAssetBundle(string pathInStreamingAsset) =>
         GetFileBytes(pathInStreamingAsset, ENVIRONMENT.PRODUCTION).Then(AssetArchive.FromBytes);
 
-    /// <summary>Deletes the file of the default environment, whichever is given.</summary>
+    /// <summary>Deletes the file of the default environment, whichever is given. The game never deletes what it ships.</summary>
     public static void RemoveFile(string? path, ENVIRONMENT? environment = null)
     {
-        if (Locate(GetStreamingAssetPath(path)) is { } file && File.Exists(file)) File.Delete(file);
+        if (path is not null && _getFilePath(path) is { } file && File.Exists(file)) File.Delete(file);
     }
 
     /// <summary>The path with the environment's prefix, where it takes one.</summary>

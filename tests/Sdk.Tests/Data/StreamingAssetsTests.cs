@@ -47,14 +47,17 @@ public sealed class StreamingAssetsTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Only_the_authoring_tool_writes(bool isAuthoringTool)
+    public void Only_the_authoring_tool_writes_and_deletes(bool isAuthoringTool)
     {
+        Directory.CreateDirectory($"{content}/shipped/Ghosts");
+        File.WriteAllText($"{content}/shipped/Ghosts/2.json", "[]");
         using var app = Start(isAuthoringTool);
         StreamingAssets.SaveObject("Ghosts/1.json", new JSONObject { { "a", 1 } });
         Assert.Equal(isAuthoringTool ? """[{"a":1}]""" : null, ShippedFiles.ReadText("Ghosts/1.json"));
 
         StreamingAssets.RemoveFile("Ghosts/1.json");
-        Assert.False(ShippedFiles.Exists("Ghosts/1.json"));
+        StreamingAssets.RemoveFile("Ghosts/2.json");
+        Assert.Equal((false, !isAuthoringTool), (ShippedFiles.Exists("Ghosts/1.json"), ShippedFiles.Exists("Ghosts/2.json")));
     }
 
     [Theory]
