@@ -16,6 +16,13 @@ public sealed class OnlineLogger : Singleton<OnlineLogger>
     /// <summary>How many sessions without an error are kept for upload.</summary>
     public const int savedSessionsLimit = 10;
 
+    /// <summary>How many sessions with an error are kept; there is one for every start that cannot reach the log host.</summary>
+    public const int keptSessionsLimit = 10;
+
+    /// <summary>The members of an uploaded entry, in order. Reading a saved session drops those that are empty.</summary>
+    private static readonly string[] entryMembers =
+        ["log", "deviceId", "deviceName", "service", "date", "type", "logType", "stackTrace", "env"];
+
     private readonly long sessionTimeStamp;
     private readonly JSONArray cachedLogs = [];
     private bool keepLogsSession;
@@ -96,10 +103,12 @@ public sealed class OnlineLogger : Singleton<OnlineLogger>
         return sessions;
     }
 
+    /// <summary>Keeps the newest sessions of each kind; those with an error get a limit of their own.</summary>
     private static void HandleLogsLimit()
     {
-        var uneventful = SavedSessions().Where(saved => !saved.Session["keepSession"].AsBool).Select(saved => saved.Id);
-        foreach (long id in uneventful.OrderDescending().Skip(savedSessionsLimit)) RemoveSession(id);
+        var sessions = SavedSessions().ToLookup(saved => saved.Session["keepSession"].AsBool, saved => saved.Id);
+        foreach (long id in sessions[false].OrderDescending().Skip(savedSessionsLimit)) RemoveSession(id);
+        foreach (long id in sessions[true].OrderDescending().Skip(keptSessionsLimit)) RemoveSession(id);
     }
 
     private static void RemoveSession(long id)
@@ -124,13 +133,26 @@ public sealed class OnlineLogger : Singleton<OnlineLogger>
         ["date"] = Time.UtcNow.UtcDateTime.ToString("O"),
         ["type"] = "app",
         ["logType"] = entry.Level == LogLevel.Info ? "log" : entry.Level.ToString().ToLowerInvariant(),
-        ["stackTrace"] = entry.StackTrace,
+        ["stackTrace"] = entry.StackTrace ?? "",
         ["env"] = "prod",
     };
 
     private void UploadSavedLogs()
     {
-        foreach (var (id, session) in SavedSessions()) SendLogsRequest(id, RequestFor(session["logs"] as JSONArray ?? []));
+        foreach (var (id, session) in SavedSessions()) SendLogsRequest(id, RequestFor(Uploadable(session["logs"])));
+    }
+
+    private static JSONArray Uploadable(JSONNode logs)
+    {
+        var entries = new JSONArray();
+        foreach (var saved in logs.Children)
+        {
+            var entry = new JSONObject();
+            foreach (string member in entryMembers) entry[member] = saved[member].Value;
+            entries.Add(entry);
+        }
+
+        return entries;
     }
 
     private void SendLogsRequest(long id, JSONObject request) => WebRequest.PostRequest(serviceURL, request).Done(

@@ -54,10 +54,10 @@ public sealed class OnlineLoggerTests : IDisposable
         var (request, device) = (server.Requests[0], app.Host.Device);
         var field = Assert.Single(request.Form);
         Assert.Equal(("POST", "/api/public/logs/save", "logs"), (request.Method, request.Path, field.Key));
-        Assert.Equal(
-            $$"""{"log":"first","deviceId":"{{device.Id}}","deviceName":"{{device.Model}}","service":"{{device.AppId}}","""
-            + $$""" "date":"{{date}}","type":"app","logType":"log","env":"prod"}""".TrimStart(),
-            JSON.Parse(field.Value)[0].ToString());
+        Assert.StartsWith(
+            $$"""[{"log":"first","deviceId":"{{device.Id}}","deviceName":"{{device.Model}}","service":"{{device.AppId}}","""
+            + $$""" "date":"{{date}}","type":"app","logType":"log","stackTrace":"","env":"prod"},""".TrimStart(),
+            field.Value);
         Assert.Equal("warning", JSON.Parse(field.Value)[1]["logType"].Value);
     }
 
@@ -79,6 +79,22 @@ public sealed class OnlineLoggerTests : IDisposable
 
         Assert.Equal([failed, .. plain[2..], current], Ids);
         Assert.Null(DataCache.GetJSONObject(OnlineLogger.cachedLogsKey + plain[1]));
+    }
+
+    [Fact]
+    public void Sessions_with_an_error_are_kept_to_the_ten_newest_too()
+    {
+        List<long> failed = [];
+        for (int i = 0; i < 12; i++)
+        {
+            failed.Add(Start());
+            PlatformLog.Error("no key");
+        }
+
+        long current = Start();
+
+        Assert.Equal([.. failed[2..], current], Ids);
+        Assert.Null(DataCache.GetJSONObject(OnlineLogger.cachedLogsKey + failed[1]));
     }
 
     [Fact]
