@@ -34,7 +34,10 @@ public sealed class WeightedRandomizer<T> : IEnumerable<WeightedRandomizer<T>.En
     {
         if (pool.Count == 0) throw new InvalidOperationException("Cannot call next on a empty pool !");
 
-        double dice = rng is null ? Chance.Range(0f, TotalWeight) : rng.NextDouble() * TotalWeight;
+        float total = TotalWeight;
+        if (total <= 0) PlatformLog.Error($"A weighted pick among {pool.Count} entries whose weights are all 0 takes the last");
+
+        double dice = rng is null ? Chance.Range(0f, total) : rng.NextDouble() * total;
         foreach (var entry in pool)
         {
             if (dice < entry.Weight) return entry.Item;

@@ -40,6 +40,9 @@ public sealed class CollectionTests : AppFixture
         Assert.Equal("List of elements is empty !", Record.Exception(() => new Shuffler<int>().GetNext())?.Message);
         Assert.Equal(
             "Cannot call next on a empty pool !", Record.Exception(() => new WeightedRandomizer<int>().RandomElement())?.Message);
+
+        Assert.Equal(2, new WeightedRandomizer<int> { { 0, 1 }, { 0, 2 } }.RandomElement());
+        Assert.Contains("weights are all 0", Assert.Single(Running.Lines(LogLevel.Error)));
     }
 
     [Fact]
