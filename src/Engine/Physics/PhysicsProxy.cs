@@ -146,8 +146,21 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
             fixture.Tag = collider;
             fixture.Friction = collider.Material?.Friction ?? PhysicsMaterial.DefaultFriction;
             fixture.Restitution = collider.Material?.Bounciness ?? 0;
-            safeStride = Math.Min(safeStride, shape.Radius);
+            safeStride = Math.Min(safeStride, Reach(shape));
         }
+    }
+
+    /// <summary>How far the shape reaches from its centre at its narrowest. A polygon's radius is only its skin.</summary>
+    private static float Reach(Shape shape)
+    {
+        if (shape is not PolygonShape polygon) return shape.Radius;
+
+        float reach = float.MaxValue;
+        var centre = polygon.MassData.Centroid;
+        for (int i = 0; i < polygon.Vertices.Count; i++)
+            reach = Math.Min(reach, Vector2.Dot(polygon.Normals[i].FromNative(), (polygon.Vertices[i] - centre).FromNative()));
+
+        return reach;
     }
 
     /// <summary>Spreads the mass evenly over the shapes.</summary>

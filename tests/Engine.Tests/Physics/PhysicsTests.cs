@@ -60,6 +60,26 @@ public sealed class PhysicsTests
         Assert.Equal(-1.5, BallBody.Transform.Position.Y, tolerance: 0.05);
     }
 
+    [Fact]
+    public void A_box_that_slides_at_a_fraction_of_its_size_a_step_is_not_swept_and_allocates_nothing()
+    {
+        using var app = TestApp.WithScene("""
+            [
+              { "name": "Crate", "components": { "Body": {}, "BoxCollider": { "size": [1, 1] } } },
+              { "position": [0, -1], "components": { "BoxCollider": { "size": [90, 1] } } }
+            ]
+            """);
+        var crate = Scenes.Find("Crate")!.Require<Body>();
+        app.Play(0.5);
+        crate.Velocity = new(5, 0);
+        app.Play(0.5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        app.Play(0.5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(24)]
