@@ -47,13 +47,15 @@ internal static class CatalogueCheck
         var achievements = AchievementsController.GetAll();
         var categories = ShopController.GetCategories();
         game.PlayUntil(() => !achievements.IsPending && !categories.IsPending);
-        if (achievements.Error != null || categories.Error != null) return [];
+        if (categories.Error is { } error) return [$"The shop does not load: {error.Message}"];
+        if (achievements.Error != null) return []; // The prizes' own check says so.
 
-        var stacking = categories.Value.Where(category => category.MultiOwnership).Select(category => category.CategoryId);
+        var stacking = categories.Value.Where(category => category.MultiOwnership).Select(category => category.CategoryId)
+            .ToHashSet();
         return
             from achievement in achievements.Value.Achievements.Values
             from threshold in achievement.Thresholds
-            where stacking.Contains(threshold.Prize?.CategoryId)
+            where threshold.Prize is { } prize && stacking.Contains(prize.CategoryId)
             select $"Achievement {achievement.Id}: the prize at {threshold.ThresholdValue} can be owned more than once";
     }
 
