@@ -108,7 +108,7 @@ public sealed partial class ShopManager : Component
     /// <summary>By id, since cells may hold the skins of an earlier list.</summary>
     internal bool IsSelected(Skin skin) => selected?.name == skin.name;
 
-    // The popup outlives the scene, but the skins that it is presenting do not.
+    // A popup that was created rather than authored outlives the scene, but the skins that it is presenting do not.
     protected override void OnDestroy() => Scenes.Find<SkinPopupManager>()?.HideAll();
 
     private static Promise<OfferedProduct> GrantDefault() =>
