@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using Org.BouncyCastle.Crypto;
 using Pellux.Tools.Encryption;
 
 namespace Vinehop.Foundation.Tests;
@@ -12,7 +14,8 @@ public sealed class KorvexEncryptionTests : AppFixture
     [Fact]
     public void Reads_a_text_from_another_implementation_given_its_pass_phrase()
     {
-        Assert.NotNull(Record.Exception(() => KorvexEncryption.Decrypt(ForeignText)));
+        // The shipped pass phrase is another, so the last block does not end in valid padding.
+        Assert.Throws<InvalidCipherTextException>(() => KorvexEncryption.Decrypt(ForeignText));
         KorvexEncryption.passPhrase = "0123456789abcdefghijklmnopqrstuv";
         Assert.Equal("Swing over the canopy, café after café!", KorvexEncryption.Decrypt(ForeignText));
     }
@@ -30,9 +33,9 @@ public sealed class KorvexEncryptionTests : AppFixture
     }
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(88)]
-    [InlineData(140)]
-    public void A_text_cut_short_is_an_error(int length) =>
-        Assert.NotNull(Record.Exception(() => KorvexEncryption.Decrypt(ForeignText[..length])));
+    [InlineData(3, typeof(FormatException))] // not Base64
+    [InlineData(88, typeof(CryptographicException))] // shorter than salt, vector and one block
+    [InlineData(140, typeof(DataLengthException))] // not whole blocks
+    public void A_text_cut_short_is_an_error(int length, Type error) =>
+        Assert.Throws(error, () => KorvexEncryption.Decrypt(ForeignText[..length]));
 }
