@@ -1,19 +1,25 @@
 using Vinehop.Game.Tests.Skins;
+using Xunit.Abstractions;
 
 namespace Vinehop.Game.Tests.WholeGame;
 
-public class KillTests
+/// <summary>Each run waits other delays before its kills; KILL_SEED, set to the seed that a run printed, repeats them.</summary>
+public class KillTests(ITestOutputHelper output)
 {
     private const int Kills = 6;
 
     [Fact]
     public void Killed_while_saving_the_game_starts_again_with_all_that_was_saved()
     {
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("KILL_SEED"), out int given) ? given : Environment.TickCount;
+        output.WriteLine($"Killed with KILL_SEED={seed}.");
+        var delays = new Random(seed);
+
         var host = new TestHost();
         var saved = new Holdings([]);
         for (int kill = 0; kill < Kills; kill++)
         {
-            var reports = RunAndKill(host.DataFolder);
+            var reports = RunAndKill(host.DataFolder, delays);
             Assert.Empty(reports[0].LostSince(saved));
             Assert.NotEmpty(saved.LostSince(reports[^1]));
             saved = reports[^1];
@@ -26,11 +32,11 @@ public class KillTests
         Assert.Empty(Directory.GetFiles(host.DataFolder, "*.damaged*"));
     }
 
-    private static Holdings[] RunAndKill(string dataFolder)
+    private static Holdings[] RunAndKill(string dataFolder, Random delays)
     {
         using var saver = new ChildProcess("dotnet", [typeof(BusySaver).Assembly.Location, dataFolder]);
         saver.Await(() => saver.Lines.Count > 2, "the first saves");
-        Thread.Sleep(Random.Shared.Next(60));
+        Thread.Sleep(delays.Next(60));
         saver.Kill();
 
         // The kill may cut the last line short.
