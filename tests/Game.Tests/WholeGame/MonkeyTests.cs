@@ -1,29 +1,35 @@
 using System.Collections.Concurrent;
+using Xunit.Abstractions;
 using static Vinehop.LevelsManager;
 
 namespace Vinehop.Game.Tests.WholeGame;
 
-/// <summary>For a longer hunt, set MONKEY_SEEDS to the number of seeds.</summary>
-public class MonkeyTests
+/// <summary>For a longer hunt, set MONKEY_SEEDS to a number of seeds to play from 0 on.</summary>
+public class MonkeyTests(ITestOutputHelper output)
 {
     private const int FramesPerSeed = 26_000;
-    private const int SpareSeeds = 16;
+
+    /// <summary>
+    /// Between them they reach every sight. A change to the game sends the monkeys down other paths, which may pass one by;
+    /// the test then says which, and what each seed saw, so that a hunt can find a seed that reaches it again.
+    /// </summary>
+    private static readonly int[] seeds = [0, 1, 2, 3, 4, 5, 6, 7];
 
     private static readonly int[] startingLevels = [1, 4, 9, 19, 39, 200, 5000];
 
-    private readonly ConcurrentBag<Sights> seen = [];
-
-    private Sights Missed => seen.Aggregate(Sights.All, (missed, sights) => missed & ~sights);
+    private readonly ConcurrentDictionary<int, Sights> seen = [];
 
     [Fact]
     public void Random_play_reaches_everything_and_breaks_nothing()
     {
-        int seeds = int.Parse(Environment.GetEnvironmentVariable("MONKEY_SEEDS") ?? "8");
-        Cases.Run(Enumerable.Range(0, seeds), Run);
+        int[] played = Environment.GetEnvironmentVariable("MONKEY_SEEDS") is { } count
+            ? [.. Enumerable.Range(0, int.Parse(count))]
+            : seeds;
+        Cases.Run(played, Run);
 
-        // Any change to the game sends the monkeys down other paths, which may by chance pass something by.
-        for (int seed = seeds; Missed != Sights.None && seed < seeds + SpareSeeds; seed++) Run(seed);
-        Assert.Equal(Sights.None, Missed);
+        foreach (var (seed, sights) in seen.OrderBy(pair => pair.Key)) output.WriteLine($"Seed {seed} saw {sights}.");
+        var missed = seen.Values.Aggregate(Sights.All, (missed, sights) => missed & ~sights);
+        Assert.True(missed == Sights.None, $"No seed reached {missed}: MONKEY_SEEDS=40 hunts for one that does.");
     }
 
     private static TestGame Install(int seed)
@@ -50,7 +56,7 @@ public class MonkeyTests
         {
             while (watchdog.Frames < FramesPerSeed) monkey.Act();
             game.FindTheMenu();
-            seen.Add(watchdog.Seen);
+            seen[seed] = watchdog.Seen;
         }
         catch (Exception failure)
         {
