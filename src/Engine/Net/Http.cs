@@ -21,7 +21,8 @@ public static class Http
         Transport.Send(url, null, timeout, result => SaveBody(result, path));
 
     /// <summary>Sends any request, for callers that work with tasks. It fails as <see cref="HttpClient"/> does.</summary>
-    public static Task<HttpResponseMessage> SendAsync(HttpRequestMessage request) => Transport.SendAsync(request);
+    public static Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation = default) =>
+        Transport.SendAsync(request, cancellation);
 
     private static void SaveBody(HttpResult result, string path)
     {

@@ -24,7 +24,8 @@ internal sealed class HttpTransport : IDisposable
         defaultClient = new HttpClient(handler, disposeHandler: false);
     }
 
-    public Task<HttpResponseMessage> SendAsync(HttpRequestMessage request) => Task.Run(() => defaultClient.SendAsync(request));
+    public Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
+        Task.Run(() => defaultClient.SendAsync(request, cancellation), cancellation);
 
     /// <summary>Posts the content, or gets the address when there is none.</summary>
     /// <param name="onSuccess">Runs off the main thread; its failure is the request's.</param>

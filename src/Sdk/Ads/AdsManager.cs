@@ -125,7 +125,7 @@ public sealed partial class AdsManager : AdNotices
 
     private static void PassConsentOn(IAdsProvider provider)
     {
-        provider.SetUserConsent(GDPRManager.Instance.GetUserConsent(CONSENT_TARGET.ADS) == CONSENT_TYPE.ACCEPTED);
+        provider.SetUserConsent(GDPRManager.Instance.IsAccepted(CONSENT_TARGET.ADS));
         OnConsentChanged += (target, _, answer) =>
         {
             if (target == CONSENT_TARGET.ADS) provider.SetUserConsent(answer == CONSENT_TYPE.ACCEPTED);

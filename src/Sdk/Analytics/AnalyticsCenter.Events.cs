@@ -13,10 +13,16 @@ public sealed partial class AnalyticsCenter
     public static void SendUAEvent(string key, float value = 1, Dictionary<string, object?>? parameters = null) =>
         SendEvent(key, GetUAProviders(), value, parameters);
 
-    /// <summary>Sends an event to the named providers. <paramref name="parameters"/> is normalised in place.</summary>
+    /// <summary>
+    /// Sends an event to the named providers. <paramref name="parameters"/> is normalised in place. Without analytics consent
+    /// the event is dropped.
+    /// </summary>
     public static void SendEvent(
         string key, IEnumerable<string>? providers, float value = 1, Dictionary<string, object?>? parameters = null)
     {
+        // Not even counted: an occurrence number sent later would tell how often it happened meanwhile.
+        if (!IsAllowed) return;
+
         string[] names = [.. providers ?? []];
         if (names.Length == 0) PelluxLog.LogWarning(PelluxLog.LogSource.Analytics, "No providers defined, not sending anything!");
 

@@ -1,6 +1,7 @@
 namespace Vinehop.Sdk;
 
-// A user property reaches only the providers named with it: without a list, none. Keys are not normalised.
+// A user property reaches only the providers named with it: without a list, none. Keys are not normalised. Without analytics
+// consent it is dropped.
 public sealed partial class AnalyticsCenter
 {
     public static Task SetUserProperty(string key, int value, IEnumerable<string>? providers = null) =>
@@ -20,6 +21,8 @@ public sealed partial class AnalyticsCenter
 
     private static Task ForEachProvider(IEnumerable<string>? providers, Action<IAnalyticsProvider> step)
     {
+        if (!IsAllowed) return Task.CompletedTask;
+
         string[] names = [.. providers ?? []];
         return WaitForInitialization(hub => hub.FanOut(names, step));
     }

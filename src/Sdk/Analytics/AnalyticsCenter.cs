@@ -15,12 +15,13 @@ public sealed partial class AnalyticsCenter
 
     private readonly Dictionary<string, IAnalyticsProvider> providers = [];
     private readonly Dictionary<IAnalyticsProvider, WaitingLine> lines = [];
+    private readonly HashSet<IAnalyticsProvider> started = [];
 
     private AnalyticsCenter()
     {
         DefineProviders();
-        InitProviders();
-        OnConsentChanged += PassConsentOn;
+        if (IsAllowed) InitProviders();
+        OnConsentChanged += FollowConsent;
 
         if (DeviceIdentifierManager.CanUseDeviceIdentifier())
             SetUserProperty(EventParametersKeys.DEVICE_ID, DeviceIdentifierManager.GetDeviceIdentifier(), GetAllProviders());
@@ -35,7 +36,11 @@ public sealed partial class AnalyticsCenter
 
     private static State Shared => App.State<State>();
 
-    private static CONSENT_TYPE Consent => GDPRManager.Instance.GetUserConsent(CONSENT_TARGET.ANALYTICS);
+    /// <summary>
+    /// Whether the player has accepted analytics. Until then nothing is started, sent or kept for later, and no provider is
+    /// even told of the refusal.
+    /// </summary>
+    private static bool IsAllowed => GDPRManager.Instance.IsAccepted(CONSENT_TARGET.ANALYTICS);
 
     /// <summary>Creates the hub and starts the providers, once.</summary>
     public static void Init() => Shared.Instance ??= new AnalyticsCenter();
@@ -72,40 +77,47 @@ public sealed partial class AnalyticsCenter
         foreach (var provider in GetProvidersInstances())
         {
             providers.Add(provider.Name, provider);
-            lines.Add(provider, new WaitingLine(provider.Name, () => provider.IsReady, ProviderPoll));
+            lines.Add(provider, new WaitingLine(provider.Name, () => started.Contains(provider) && provider.IsReady, ProviderPoll));
         }
 
         SetUserProperty("is Korvexer", KorvexerChecker.IsKorvexer(""));
     }
 
+    /// <summary>Starts each provider that has settings and has not been started yet.</summary>
     private void InitProviders()
     {
         var configurations = AnalyticsProviderConfig.Instance.configurations;
         foreach (var (name, provider) in providers)
         {
-            if (configurations.Find(config => name.Equals(config.Name, StringComparison.OrdinalIgnoreCase)) is not { } settings)
+            if (started.Contains(provider)
+                || configurations.Find(config => name.Equals(config.Name, StringComparison.OrdinalIgnoreCase)) is not { } settings)
                 continue;
 
-            provider.SetUserConsent(Consent == CONSENT_TYPE.ACCEPTED);
+            provider.SetUserConsent(true);
             provider.Init(settings);
+            started.Add(provider);
         }
     }
 
-    private void PassConsentOn(CONSENT_TARGET consentKey, CONSENT_TYPE oldConsent, CONSENT_TYPE newConsent)
+    /// <summary>An acceptance starts the providers, or resumes them; a withdrawal stops them and drops what waits.</summary>
+    private void FollowConsent(CONSENT_TARGET consentKey, CONSENT_TYPE oldConsent, CONSENT_TYPE newConsent)
     {
         if (consentKey != CONSENT_TARGET.ANALYTICS) return;
 
-        foreach (var (provider, line) in lines)
+        bool accepted = newConsent == CONSENT_TYPE.ACCEPTED;
+        if (!accepted)
         {
-            if (newConsent == CONSENT_TYPE.DENIED) line.Clear();
-            provider.SetUserConsent(newConsent == CONSENT_TYPE.ACCEPTED);
+            foreach (var line in lines.Values) line.Clear();
         }
+
+        foreach (var provider in started) provider.SetUserConsent(accepted);
+        if (accepted) InitProviders();
     }
 
-    /// <summary>Runs a step for each named provider as soon as it is ready, unless the player has refused analytics.</summary>
+    /// <summary>Runs a step for each named provider as soon as it has started and is ready, while analytics is accepted.</summary>
     private void FanOut(IEnumerable<string> names, Action<IAnalyticsProvider> step)
     {
-        if (Consent == CONSENT_TYPE.DENIED) return;
+        if (!IsAllowed) return;
 
         foreach (var name in names)
         {

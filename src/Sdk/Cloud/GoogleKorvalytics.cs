@@ -17,6 +17,13 @@ public sealed class GoogleKorvalytics : KorvalyticsClient
         FlushInitCallBacks();
     }
 
+    /// <summary>A withdrawal also abandons what the transport has not sent yet.</summary>
+    public override void SetUserConsent(bool consent)
+    {
+        base.SetUserConsent(consent);
+        if (!consent) PubSubWrapper.Withdraw();
+    }
+
     protected override void SendFinalEvents(IReadOnlyList<AnalyticsEvent> eventTuples, bool flushing) =>
         PubSubWrapper.SendEvents(eventTuples, flushing, GenerateEventsLogs(eventTuples));
 

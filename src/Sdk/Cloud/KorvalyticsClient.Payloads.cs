@@ -75,7 +75,7 @@ public abstract partial class KorvalyticsClient
             [Keys.USER_ID] = store.userId,
             [Keys.APP_SLUG] = store.appSlug,
             [Keys.PLATFORM] = PlatformName,
-            [Keys.IDFA] = store.idfa,
+            [Keys.IDFA] = Session.AdvertisingId,
             [Keys.ADID] = store.adid,
             [Keys.COUNTRY] = store.country,
             [Keys.GENDER] = store.gender,

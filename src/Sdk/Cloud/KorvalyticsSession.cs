@@ -1,4 +1,5 @@
 using Korvex.Services.DevTools.Cache;
+using Korvex.Services.ExternalServices.GDPR;
 using Korvex.Services.GamingCloud;
 
 namespace Vinehop.Sdk;
@@ -21,7 +22,13 @@ internal sealed class KorvalyticsSession
 
     public CommonKorvalyticsDataStore Store { get; }
 
+    /// <summary>The advertising identifier while ads are accepted.</summary>
+    public string? AdvertisingId => IsAdvertisingIdAllowed ? Store.idfa : null;
+
     public string Id { get; private set; } = NewId();
+
+    /// <summary>The advertising identifier is for ads: it is neither read, sent nor logged unless they are accepted.</summary>
+    private static bool IsAdvertisingIdAllowed => GDPRManager.Instance.IsAccepted(GDPRManager.CONSENT_TARGET.ADS);
 
     public static string GetCurrentUtcDateTime() => $"{Time.UtcNow:s}Z";
 
@@ -53,7 +60,7 @@ internal sealed class KorvalyticsSession
         return new CommonKorvalyticsDataStore
         {
             userId = NewId(),
-            idfa = RetrieveAdvertisingId(),
+            idfa = IsAdvertisingIdAllowed ? RetrieveAdvertisingId() : null,
             appSlug = ApplicationSettings.Instance.GetSelectedApplication()?.Slug,
             installDate = now,
             currentSessionDate = now,

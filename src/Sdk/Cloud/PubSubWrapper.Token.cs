@@ -44,9 +44,14 @@ public sealed partial class PubSubWrapper
 
     private async Task GetAccessToken()
     {
+        var cancellation = withdrawal.Token;
         try
         {
-            _accessToken = await GetJwt() is { } assertion ? await RequestToken(assertion) : null;
+            _accessToken = await GetJwt() is { } assertion ? await RequestToken(assertion, cancellation) : null;
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            _accessToken = null;
         }
         catch (Exception failure)
         {
@@ -59,12 +64,12 @@ public sealed partial class PubSubWrapper
         retrySeconds = _isReady ? FirstRetrySeconds : Math.Min(retrySeconds * 2, LongestRetrySeconds);
     }
 
-    private async Task<string?> RequestToken(string assertion)
+    private async Task<string?> RequestToken(string assertion, CancellationToken cancellation)
     {
         var form = new FormUrlEncodedContent(
             [new("grant_type", "urn:ietf:params:oauth:grant-type:jwt-bearer"), new("assertion", assertion)]);
-        using var response = await HttpClientManager.Instance.PostAsync(settings.TokenEndpoint, form);
-        var answer = await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccessTokenResponse>();
+        using var response = await HttpClientManager.Instance.PostAsync(settings.TokenEndpoint, form, cancellation: cancellation);
+        var answer = await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccessTokenResponse>(cancellation);
         return answer?.access_token is { Length: > 0 } token ? token : null;
     }
 

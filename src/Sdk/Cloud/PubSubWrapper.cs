@@ -11,6 +11,9 @@ public sealed partial class PubSubWrapper
 
     private readonly PubSubSettings settings = Resources.Load<PubSubSettings>(PubSubSettings.ResourcePath) ?? new();
 
+    /// <summary>Cancelled when the player withdraws consent, which abandons every request made until then.</summary>
+    private CancellationTokenSource withdrawal = new();
+
     private PubSubWrapper() { }
 
     public static PubSubWrapper Instance => App.State<State>()._instance
@@ -37,6 +40,16 @@ public sealed partial class PubSubWrapper
         state._instance.Setup();
     }
 
+    /// <summary>Abandons the token fetch and every publish that has not gone out yet. Later ones go out as usual.</summary>
+    public static void Withdraw()
+    {
+        if (App.State<State>()._instance is not { } transport) return;
+
+        transport.withdrawal.Cancel();
+        transport.withdrawal.Dispose();
+        transport.withdrawal = new CancellationTokenSource();
+    }
+
     public static void SendEvents(IEnumerable<AnalyticsEvent> events, bool flushing = false, string? debugLogs = null) =>
         Instance.Publish(GenerateMessages(events), EventRoute, debugLogs, flushing);
 
@@ -58,19 +71,24 @@ public sealed partial class PubSubWrapper
     private static string JsonFormatter(IEnumerable<JsonNode> messages) =>
         new JsonObject { ["messages"] = new JsonArray([.. messages]) }.ToJsonString();
 
-    private void Publish(IEnumerable<JsonNode> messages, string route, string? debugLogs, bool flushing) =>
-        App.Current.StartTask(() => PreparePushMessage(JsonFormatter(messages), route, debugLogs, flushing));
-
-    private async Task PreparePushMessage(string dataString, string route, string? debugLogs, bool flushing)
+    private void Publish(IEnumerable<JsonNode> messages, string route, string? debugLogs, bool flushing)
     {
-        if (NeedsNewToken) await Setup();
-
-        // A missing key has been reported already, and nothing can be sent without it.
-        if (_unaccessiblePrivateKeyError is null)
-            await PushMessage(dataString, settings.PublishHost.TrimEnd('/') + route, debugLogs, flushing);
+        var cancellation = withdrawal.Token;
+        App.Current.StartTask(() => PreparePushMessage(JsonFormatter(messages), route, debugLogs, flushing, cancellation));
     }
 
-    private async Task PushMessage(string dataString, string urlEndpoint, string? debugLogs, bool flushing)
+    private async Task PreparePushMessage(
+        string dataString, string route, string? debugLogs, bool flushing, CancellationToken cancellation)
+    {
+        if (NeedsNewToken && !cancellation.IsCancellationRequested) await Setup();
+
+        // A missing key has been reported already, and nothing can be sent without it.
+        if (_unaccessiblePrivateKeyError is null && !cancellation.IsCancellationRequested)
+            await PushMessage(dataString, settings.PublishHost.TrimEnd('/') + route, debugLogs, flushing, cancellation);
+    }
+
+    private async Task PushMessage(
+        string dataString, string urlEndpoint, string? debugLogs, bool flushing, CancellationToken cancellation)
     {
         var logged = !flushing && !string.IsNullOrEmpty(debugLogs);
         try
@@ -80,9 +98,13 @@ public sealed partial class PubSubWrapper
                 "Bearer", _accessToken ?? throw new InvalidOperationException("There is no access token."));
 
             if (logged) PlatformLog.Info($"PubSubWrapper: Sending {debugLogs}");
-            using var response = await HttpClientManager.Instance.PostJsonAsync(urlEndpoint, dataString, headers);
+            using var response = await HttpClientManager.Instance.PostJsonAsync(urlEndpoint, dataString, headers, cancellation);
             response.EnsureSuccessStatusCode();
             if (logged) PlatformLog.Info($"PubSubWrapper: Message containing {debugLogs} was sent");
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            // Withdrawn: dropped, as the player asked.
         }
         catch (Exception failure)
         {

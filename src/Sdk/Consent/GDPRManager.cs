@@ -1,5 +1,4 @@
 using Korvex.Services.DevTools.Cache;
-using Korvex.Tools.Orvel;
 using static Korvex.Services.ExternalServices.GDPR.GDPREvents;
 
 namespace Korvex.Services.ExternalServices.GDPR;
@@ -84,7 +83,6 @@ public sealed class GDPRManager
             if (GDPRConfig.Instance.PopUpPrefab is not null) return _initPromise;
         }
 
-        ScheduleNotificationCheck();
         Shared.Initialized?.Invoke();
         return _initPromise;
     }
@@ -92,6 +90,9 @@ public sealed class GDPRManager
     public CONSENT_TYPE GetUserConsent(CONSENT_TARGET key) => GetUserConsent(key.ToString());
 
     public CONSENT_TYPE GetUserConsent(string key) => _userData.GetConsent(key);
+
+    /// <summary>Whether the player has said yes. Where consent is asked for, no answer yet is no.</summary>
+    public bool IsAccepted(CONSENT_TARGET key) => GetUserConsent(key) == CONSENT_TYPE.ACCEPTED;
 
     /// <summary>Reopens the popup on its choices. Does nothing outside Europe.</summary>
     public void ShowPopUp(string location) => Show(location, force: true);
@@ -121,15 +122,9 @@ public sealed class GDPRManager
 
     private void HandleClose()
     {
-        ScheduleNotificationCheck();
         Shared.PopUpClosed?.Invoke();
         if (_initPromise.IsPending) Shared.Initialized?.Invoke();
     }
-
-    private void ScheduleNotificationCheck() => MainThreadExecutor.ExecuteInUpdate(() =>
-    {
-        if (IsGDPRNotFullyAccepted) _provider?.ShowNotification();
-    });
 
     private sealed class State
     {

@@ -14,7 +14,4 @@ public interface IPopUpProvider
     void ShowInitPopUp(string location);
 
     void ReShowPopUp(string location);
-
-    /// <summary>Reminds the player that not everything is accepted.</summary>
-    void ShowNotification();
 }

@@ -1,5 +1,6 @@
 using Korvex.Libs.JSON;
 using static Korvex.Services.ExternalServices.GDPR.GDPREvents;
+using static Korvex.Services.ExternalServices.GDPR.GDPRManager;
 
 namespace Korvex.Services.ExternalServices.GDPR;
 
@@ -12,7 +13,10 @@ public sealed class UserData : JSONBasedClass
 
     public UserData(JSONNode? json) => Init(json?.AsObject);
 
-    public bool IsGDPRNeeded => _consents.Count == 0 && GDPRBridge.Instance.IsInEurope();
+    /// <summary>In Europe, until both ads and analytics have an answer: an unanswered question counts as a refusal.</summary>
+    public bool IsGDPRNeeded =>
+        !(_consents.ContainsKey(nameof(CONSENT_TARGET.ADS)) && _consents.ContainsKey(nameof(CONSENT_TARGET.ANALYTICS)))
+        && GDPRBridge.Instance.IsInEurope();
 
     public bool NotAllAccepted => _consents.Keys.Any(key => GetConsent(key) != CONSENT_TYPE.ACCEPTED);
 

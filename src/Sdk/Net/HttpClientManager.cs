@@ -21,23 +21,30 @@ public sealed class HttpClientManager
         return request;
     }
 
-    public Task<HttpResponseMessage> PostJsonAsync(string endpoint, string json, HttpRequestHeaders? headers = null) =>
-        PostJsonAsync(new Uri(endpoint), json, headers);
+    public Task<HttpResponseMessage> PostJsonAsync(
+        string endpoint, string json, HttpRequestHeaders? headers = null, CancellationToken cancellation = default) =>
+        PostJsonAsync(new Uri(endpoint), json, headers, cancellation);
 
-    public Task<HttpResponseMessage> PostJsonAsync(Uri endpoint, string json, HttpRequestHeaders? headers = null)
+    public Task<HttpResponseMessage> PostJsonAsync(
+        Uri endpoint, string json, HttpRequestHeaders? headers = null, CancellationToken cancellation = default)
     {
         headers ??= RequestHeaders;
         headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
-        return PostAsync(endpoint, new StringContent(json, Encoding.UTF8), headers);
+        return PostAsync(endpoint, new StringContent(json, Encoding.UTF8), headers, cancellation);
     }
 
-    public Task<HttpResponseMessage> PostAsync(string endpoint, HttpContent content, HttpRequestHeaders? headers = null) =>
-        PostAsync(new Uri(endpoint), content, headers);
+    public Task<HttpResponseMessage> PostAsync(
+        string endpoint, HttpContent content, HttpRequestHeaders? headers = null, CancellationToken cancellation = default) =>
+        PostAsync(new Uri(endpoint), content, headers, cancellation);
 
-    /// <summary>Queues a request. A failure to send it fails this caller only.</summary>
-    public Task<HttpResponseMessage> PostAsync(Uri endpoint, HttpContent content, HttpRequestHeaders? headers = null)
+    /// <summary>
+    /// Queues a request. A failure to send it fails this caller only; cancelled while it waits, it is never sent, and while
+    /// it is under way, it is abandoned.
+    /// </summary>
+    public Task<HttpResponseMessage> PostAsync(
+        Uri endpoint, HttpContent content, HttpRequestHeaders? headers = null, CancellationToken cancellation = default)
     {
-        var model = new QueueModel(CreatePostMessage(endpoint, headers ?? RequestHeaders, content), new());
+        var model = new QueueModel(CreatePostMessage(endpoint, headers ?? RequestHeaders, content), new(), cancellation);
         _requestQueue.Enqueue(model);
         App.Current.StartTask(FlushRequestsQueue);
         return model.ResponseMessage.Task;
@@ -53,7 +60,8 @@ public sealed class HttpClientManager
             using var request = model.RequestMessage;
             try
             {
-                model.ResponseMessage.SetResult(await Http.SendAsync(request));
+                model.Cancellation.ThrowIfCancellationRequested();
+                model.ResponseMessage.SetResult(await Http.SendAsync(request, model.Cancellation));
             }
             catch (Exception failure)
             {
@@ -65,5 +73,7 @@ public sealed class HttpClientManager
     }
 
     private sealed record QueueModel(
-        HttpRequestMessage RequestMessage, TaskCompletionSource<HttpResponseMessage> ResponseMessage);
+        HttpRequestMessage RequestMessage,
+        TaskCompletionSource<HttpResponseMessage> ResponseMessage,
+        CancellationToken Cancellation);
 }

@@ -3,7 +3,7 @@ namespace Vinehop.Sdk.Tests;
 /// <summary>An app that holds a key to a cloud on loopback.</summary>
 public abstract class CloudTest : IDisposable
 {
-    protected CloudTest() => Phone = new Phone(host: Cloud.Host);
+    protected CloudTest(string zone = "America/Lima") => Phone = new Phone(zone, Cloud.Host);
 
     protected LoopbackCloud Cloud { get; } = new();
 

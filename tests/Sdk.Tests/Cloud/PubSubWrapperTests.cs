@@ -132,6 +132,25 @@ public sealed class PubSubWrapperTests : CloudTest
         Assert.Equal([200, -1, 201], posts.Select(post => post.IsFaulted ? -1 : (int)post.Result.StatusCode));
     }
 
+    [Fact]
+    public void A_withdrawal_abandons_the_publish_under_way_and_those_behind_it_but_not_later_ones()
+    {
+        Connect();
+        var release = Cloud.Server.Stall("{}");
+        Publish("under way");
+        Phone.AwaitFrozen(() => Cloud.Server.Requests.Count == 2);
+        Publish("queued");
+        Phone.Play(0.1);
+        PubSubWrapper.Withdraw();
+        Publish("after");
+        release();
+        Phone.AwaitFrozen(() => Cloud.Events.Count > 0);
+
+        Assert.Equal("after", Assert.Single(Cloud.Events)["name"]);
+        Assert.DoesNotContain(Cloud.Server.Requests, request => request.Text.Contains("queued"));
+        Assert.Empty(Errors);
+    }
+
     private static void Publish(string name, bool flushing = false) =>
         PubSubWrapper.SendEvents([new(name, 1, new Dictionary<string, object?>())], flushing, debugLogs: name);
 

@@ -26,13 +26,13 @@ public class ConsentTests
     }
 
     [Theory]
-    [InlineData("Accept", ACCEPTED, ACCEPTED)]
+    [InlineData("Age Agree Accept", ACCEPTED, ACCEPTED)]
     [InlineData("Decline", DENIED, DENIED)]
-    [InlineData("Details Accept", ACCEPTED, ACCEPTED)]
+    [InlineData("Age Agree Details Accept", ACCEPTED, ACCEPTED)]
     [InlineData("Details Decline", DENIED, DENIED)]
-    [InlineData("Details Back Choose Ads/Switch Analytics/Switch Save", ACCEPTED, ACCEPTED)]
-    [InlineData("Choose Ads/Switch Save Done", ACCEPTED, DENIED)]
-    [InlineData("Choose Save Effects Change Analytics/Switch Save Effects Done", DENIED, ACCEPTED)]
+    [InlineData("Details Back Choose Ads/Switch Analytics/Switch Age Agree Save", ACCEPTED, ACCEPTED)]
+    [InlineData("Choose Ads/Switch Age Agree Save Done", ACCEPTED, DENIED)]
+    [InlineData("Choose Save Effects Change Analytics/Switch Age Agree Save Effects Done", DENIED, ACCEPTED)]
     public void In_Europe_the_first_start_waits_for_an_answer_which_is_obeyed_and_kept(
         string clicks, CONSENT_TYPE ads, CONSENT_TYPE analytics)
     {
@@ -58,12 +58,11 @@ public class ConsentTests
             Assert.Equal(ads == ACCEPTED, phone.Network.Consent);
             Assert.Equal(analytics == ACCEPTED, phone.Events.Count > 0);
             Assert.False(phone.Shows("Background"));
-            Assert.Equal(ads == DENIED || analytics == DENIED, phone.Shows("Reminder"));
         }
     }
 
     [Fact]
-    public void The_first_page_names_the_game_links_the_policy_and_accepts_only_with_both_boxes_ticked()
+    public void The_first_page_names_the_game_links_the_policy_and_accepts_only_once_the_player_has_ticked_both_boxes()
     {
         using var phone = new Phone(Phone.Europe);
         Start();
@@ -71,13 +70,39 @@ public class ConsentTests
         Assert.Equal([GDPRConfig.Instance.linkToPrivacy], phone.Host.OpenedUrls);
         Assert.Contains("Welcome to Vinehop!", phone.TextOf("Body"));
 
-        phone.Click("Age");
         Assert.Equal((false, true), (phone.CanClick("Accept"), phone.CanClick("Decline")));
+        phone.Click("Accept");
         phone.Click("Age");
+        Assert.False(phone.CanClick("Accept"));
+        phone.Click("Details");
+        Assert.Equal((false, true), (phone.CanClick("Accept"), phone.CanClick("Decline")));
+        phone.Click("Accept");
+        Assert.Null(DataCache.GetJSONObject(CONSENT_CACHE_KEY));
+
+        phone.Click("Back");
+        phone.Click("Agree");
         phone.Click("Accept");
         Assert.Equal(
             """{"COPPA":1,"ALREADY_READ":1,"ADS":1,"ANALYTICS":1}""", DataCache.GetJSONObject(CONSENT_CACHE_KEY)!.ToString());
-        Assert.Equal("Init", phone.Event("show popup gdpr")["location"]);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("Analytics/Switch", false)]
+    [InlineData("Ads/Switch Age", false)]
+    [InlineData("Ads/Switch Age Agree", true)]
+    [InlineData("Age Agree Ads/Switch Ads/Switch", true)]
+    public void On_the_choices_turning_anything_on_needs_both_boxes_and_turning_everything_off_needs_none(
+        string clicks, bool saved)
+    {
+        using var phone = new Phone(Phone.Europe);
+        Start();
+        phone.Click("Choose");
+        foreach (string button in clicks.Split(' ', StringSplitOptions.RemoveEmptyEntries)) phone.Click(button);
+
+        Assert.Equal(saved, phone.CanClick("Save"));
+        phone.Click("Save");
+        Assert.Equal(saved, !Instance.IsGDPRNeeded);
     }
 
     [Fact]
@@ -85,7 +110,7 @@ public class ConsentTests
     {
         using var phone = new Phone(Phone.Europe);
         Start();
-        phone.Click("Accept");
+        AcceptAll(phone);
         phone.Social.IsInitialized = false;
         AnalyticsCenter.SendGamePlayEvent("still waiting");
 
@@ -111,7 +136,7 @@ public class ConsentTests
     }
 
     [Fact]
-    public void The_back_key_leaves_the_reopened_choices_unsaved_and_the_reminder_goes_away_by_itself()
+    public void The_back_key_leaves_the_reopened_choices_unsaved_and_a_refusal_leaves_nothing_on_the_screen()
     {
         using var phone = new Phone(Phone.Europe);
         Start();
@@ -121,34 +146,53 @@ public class ConsentTests
         Assert.False(phone.Shows("Back"));
         phone.Click("Save");
         phone.Click("Done");
-        phone.Click("Reminder");
+        phone.Play(1);
+        Assert.False(phone.Shows("Background"));
+
+        MonetizationManager.Instance.DisplayGDPR("settings");
         phone.Click("Ads/Switch");
         phone.Back();
-        phone.Play(5);
+        phone.Play(1);
 
         Assert.Equal((DENIED, DENIED), Answers);
-        Assert.False(phone.Shows("Choices") || phone.Shows("Reminder"));
+        Assert.False(phone.Shows("Background") || phone.Shows("Choices"));
     }
 
     [Fact]
-    public void Without_a_popup_template_the_start_completes_with_the_answers_unknown()
+    public void Without_a_popup_template_the_answers_stay_unknown_which_counts_as_no_and_every_start_asks_again()
     {
         using var phone = Phone.With("resources/GDPR/GDPRConfig.json", "{}", Phone.Europe);
         Assert.True(Start().Value);
+        AnalyticsCenter.SendGamePlayEvent("unanswered");
+        phone.Play(1);
+
         Assert.Equal(((UNKNOWN, UNKNOWN), false), (Answers, phone.Network.Consent));
+        Assert.Equal((true, 0), (Instance.IsGDPRNeeded, phone.Events.Count));
         Assert.Contains("[gdpr]: No GDPR popup selected in the GDPRConfig!", phone.Lines(LogLevel.Error));
     }
 
     [Theory]
     [InlineData("3", true)]
     [InlineData("""{"ADS": "x", "ANALYTICS": 9}""", true)]
-    [InlineData("""{"RETIRED_TARGET": 2}""", false)]
-    public void Only_a_definite_stored_answer_spares_the_question(string stored, bool asked)
+    [InlineData("""{"RETIRED_TARGET": 2}""", true)]
+    [InlineData("""{"COPPA": 1, "ALREADY_READ": 1, "ADS": 2}""", true)]
+    [InlineData("""{"ANALYTICS": 2, "ADS": 2}""", false)]
+    public void Until_both_ads_and_analytics_have_a_stored_answer_every_start_asks(string stored, bool asked)
     {
         using var phone = new Phone(Phone.Europe);
         DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{stored}}], "lifetime": -1, "date": 0}""");
-        Assert.Equal((asked, !asked), (Instance.IsGDPRNeeded, Instance.IsGDPRNotFullyAccepted));
+        var started = Start();
+        phone.Play(1);
+
+        Assert.Equal((asked, asked), (phone.Shows("Welcome"), started.IsPending));
     }
 
     private static Promise<bool> Start() => MonetizationManager.Instance.Init();
+
+    private static void AcceptAll(Phone phone)
+    {
+        phone.Click("Age");
+        phone.Click("Agree");
+        phone.Click("Accept");
+    }
 }

@@ -11,6 +11,12 @@ public sealed class AdjustProvider : VendorProvider<AdjustAnalyticsConfig>
 
     public override void SendEvent(string key, float value, Dictionary<string, object?>? parameters) { }
 
+    /// <summary>The SDK sends by itself once launched, so a withdrawal has to switch it off.</summary>
+    public override void SetUserConsent(bool consent)
+    {
+        if (configuration is not null) Sdk.SetEnabled(consent);
+    }
+
     protected override void StartSdk(AdjustAnalyticsConfig settings) => Sdk.Launch(CreateHost(), new AttributionOptions(
         AppToken: settings.AdjustAppTokenAndroid,
         Environment: settings.ForProduction ? AttributionEnvironment.Production : AttributionEnvironment.Sandbox,

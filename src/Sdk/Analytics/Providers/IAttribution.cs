@@ -7,6 +7,9 @@ public interface IAttribution
 
     /// <param name="host">Lives for the rest of the run, for any component the SDK needs.</param>
     void Launch(SceneObject host, AttributionOptions options);
+
+    /// <summary>Stops or resumes all tracking and sending of a launched SDK.</summary>
+    void SetEnabled(bool enabled);
 }
 
 public enum AttributionEnvironment { Sandbox, Production }

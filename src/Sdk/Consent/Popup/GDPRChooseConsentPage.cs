@@ -3,15 +3,27 @@ using static Korvex.Services.ExternalServices.GDPR.KorvexGDPRProvider;
 
 namespace Korvex.Services.ExternalServices.GDPR;
 
-/// <summary>Lets the player answer for ads and for analytics separately.</summary>
+/// <summary>
+/// Lets the player answer for ads and for analytics separately, showing the answers stored. Turning either on needs the age
+/// and privacy-policy boxes ticked; turning both off needs nothing.
+/// </summary>
 public sealed class GDPRChooseConsentPage : GDPRQuestionPage
 {
     /// <summary>Leaves without saving, so it is offered only once there are answers to fall back on.</summary>
     public SceneObject BackButton = null!;
 
+    public Button SaveButton = null!;
+
+    private ToggleButton[] Toggles => [YearOldToggle, AgreeToggle, AdsToggle, AnalyticsToggle];
+
+    private bool IsConfirmed => YearOldToggle.IsEnabled && AgreeToggle.IsEnabled;
+
+    private bool AcceptsAny => AdsToggle.IsEnabled || AnalyticsToggle.IsEnabled;
+
     public override STATE Init(KorvexGDPRPopUp popupManager)
     {
         BackButton.SetActive(!GDPRManager.Instance.IsGDPRNeeded);
+        foreach (var toggle in Toggles) toggle.OnChangedValue += UpdateSaveButton;
         return base.Init(popupManager);
     }
 
@@ -19,13 +31,21 @@ public sealed class GDPRChooseConsentPage : GDPRQuestionPage
     {
         base.Show();
         BackButton.SetActive(!GDPRManager.Instance.IsGDPRNeeded);
+        YearOldToggle.SetStatus(GDPRManager.Instance.IsAccepted(YearOldToggle.id));
+        AgreeToggle.SetStatus(GDPRManager.Instance.IsAccepted(AgreeToggle.id));
         ShowStoredAnswer(AdsToggle);
         ShowStoredAnswer(AnalyticsToggle);
+        UpdateSaveButton(true);
     }
 
     public override void MainClick()
     {
-        AnswerAll(AdsToggle.IsEnabled, AnalyticsToggle.IsEnabled);
+        if (AcceptsAny && !IsConfirmed) return;
+
+        AnswerBox(YearOldToggle);
+        AnswerBox(AgreeToggle);
+        Answer(AdsToggle, AdsToggle.IsEnabled);
+        Answer(AnalyticsToggle, AnalyticsToggle.IsEnabled);
         if (AdsToggle.IsEnabled && AnalyticsToggle.IsEnabled)
         {
             BackButton.SetActive(true);
@@ -45,4 +65,12 @@ public sealed class GDPRChooseConsentPage : GDPRQuestionPage
         var answer = GDPRManager.Instance.GetUserConsent(toggle.id);
         if (answer != CONSENT_TYPE.UNKNOWN) toggle.SetStatus(answer == CONSENT_TYPE.ACCEPTED);
     }
+
+    /// <summary>A ticked box is stored; unticking one stored before takes it back. A box never ticked stores nothing.</summary>
+    private void AnswerBox(ToggleButton box)
+    {
+        if (box.IsEnabled || GDPRManager.Instance.GetUserConsent(box.id) != CONSENT_TYPE.UNKNOWN) Answer(box, box.IsEnabled);
+    }
+
+    private void UpdateSaveButton(bool value) => SaveButton.Interactable = !AcceptsAny || IsConfirmed;
 }

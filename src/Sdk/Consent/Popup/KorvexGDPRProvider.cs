@@ -35,8 +35,6 @@ public sealed class KorvexGDPRProvider : IPopUpProvider
 
     public void ReShowPopUp(string location) => Show(STATE.CONSENT_CHOICE, location, isForced: true);
 
-    public void ShowNotification() => EnsurePopup()?.SwitchPage(STATE.NOTIFICATION);
-
     private void Show(STATE state, string location, bool isForced)
     {
         var popup = EnsurePopup();

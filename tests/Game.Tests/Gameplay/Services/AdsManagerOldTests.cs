@@ -16,6 +16,8 @@ public class AdsManagerOldTests
         using var game = TestGame.AtMenu(host: host);
         game.Back();
         Assert.False(game.App.IsQuitRequested);
+        game.Click("Consent/Age");
+        game.Click("Consent/Agree");
         game.Click("Consent/Accept");
         game.Play(1);
         Assert.Equal("5/24", game.TextOf("MainMenu/Owned"));

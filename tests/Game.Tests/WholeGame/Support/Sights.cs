@@ -57,7 +57,7 @@ internal static class Looking
                 | If(game.UI.pauseCanvas.IsActive, Sights.Pause)
                 | If(GameCenterPopupManager.Instance!.levelsScore.SceneObject.IsActive, Sights.Scores)
                 | If(SkinPopupManager.Instance!.img.SceneObject.IsActive, Sights.SkinUnlock)
-                | If(Scenes.Find<GDPRPopUpPage>() is not (null or GDPRNotificationPage), Sights.Consent)
+                | If(Scenes.Find<GDPRPopUpPage>() is not null, Sights.Consent)
                 | If(Scenes.Find<WindowDialog>() != null, Sights.Rating)
                 | If(DebugConsole.Instance is { IsOpen: true }, Sights.Console)
                 | If(game.Ads.Showing != null, ad)

@@ -1,0 +1,49 @@
+using Vinehop.Sdk;
+using static Vinehop.LevelsManager;
+
+namespace Vinehop.Game.Tests;
+
+public class RefusedConsentTests
+{
+    private static readonly string[] vendorLogs = ["attribution.log", "social.log", "design.log"];
+
+    [Fact]
+    public void In_Europe_a_refusal_starts_and_sends_nothing_until_the_player_accepts_from_the_settings()
+    {
+        using var cloud = new LoopbackCloud();
+        cloud.Host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.FromHours(1), "Paris", "Paris");
+        using var game = TestGame.AtMenu(host: cloud.Host);
+        game.Click("Consent/Decline");
+        game.Restart();
+        Assert.True(game.CanClick("SettingsButton"));
+        PlayALevel(game);
+
+        Assert.Equal([], vendorLogs.Where(name => File.Exists(LogPath(game, name))));
+        Assert.Empty(cloud.Server.Requests);
+
+        game.Click("SettingsButton");
+        game.Click("PrivacyButton");
+        foreach (string button in (string[])["Analytics/Switch", "Consent/Age", "Consent/Agree", "Consent/Save", "Consent/Done"])
+            game.Click(button);
+        game.AwaitFrozen(() => PubSubWrapper.IsReady);
+        PlayALevel(game);
+        game.AwaitFrozen(() => cloud.Events.Any(sent => sent["name"] == "game time"));
+
+        Assert.Equal(
+            ["launch", "activate", "initialize"],
+            vendorLogs.Select(name => File.ReadLines(LogPath(game, name)).First().Split(' ')[1]));
+        Assert.Contains(" start game = 1", File.ReadAllText(LogPath(game, "design.log")));
+    }
+
+    private static void PlayALevel(TestGame game)
+    {
+        game.UI.StartGame(GameMode.Normal);
+        game.WaitForFigure();
+        game.Win();
+        game.Play(6);
+        game.DismissPrizes();
+        game.Click("EndScreen/HomeButton");
+    }
+
+    private static string LogPath(TestGame game, string name) => Path.Combine(game.Host.DataFolder, "Analytics", name);
+}

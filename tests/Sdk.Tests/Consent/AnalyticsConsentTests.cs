@@ -1,0 +1,99 @@
+using Korvex.Services.DevTools.Cache;
+using Korvex.Services.Monetization;
+using static Korvex.Services.ExternalServices.GDPR.GDPRManager;
+
+namespace Vinehop.Sdk.Tests;
+
+/// <summary>Analytics in Europe, where it waits for the player's answer, with a cloud on loopback.</summary>
+public sealed class AnalyticsConsentTests : CloudTest
+{
+    private const string EverythingAccepted = """{"COPPA": 1, "ALREADY_READ": 1, "ADS": 1, "ANALYTICS": 1}""";
+
+    public AnalyticsConsentTests()
+        : base(Phone.Europe)
+    {
+    }
+
+    [Fact]
+    public void A_withdrawal_stops_the_providers_and_drops_what_waits_and_a_new_acceptance_resumes_them()
+    {
+        Start(EverythingAccepted);
+        Phone.Events.Clear();
+        Phone.Social.IsInitialized = false;
+        AnalyticsCenter.SendGamePlayEvent("withdrawn");
+        Reconsider("Analytics/Switch", "Save", "Done");
+        Phone.Social.IsInitialized = true;
+        AnalyticsCenter.SendGamePlayEvent("refused");
+        Phone.Play(6);
+
+        Assert.Empty(Phone.Events);
+        Assert.Empty(Cloud.Events);
+        Assert.EndsWith("stop", Phone.LocalLog("attribution.log")[^1]);
+
+        Reconsider("Analytics/Switch", "Save");
+        AnalyticsCenter.SendGamePlayEvent("given again");
+        Phone.Play(5.2);
+        Phone.AwaitFrozen(() => Cloud.Events.Any(each => each["name"] == "given again"));
+
+        string[] sent = ["set consent gdpr analytics", "given again"];
+        Assert.Equal(sent, Ours(Phone.EventNames));
+        Assert.Equal(sent, Ours(Cloud.Events.Select(each => each["name"])));
+        Assert.EndsWith("resume", Phone.LocalLog("attribution.log")[^1]);
+    }
+
+    [Fact]
+    public void Only_acceptances_are_reported_and_only_to_a_player_who_accepts_analytics()
+    {
+        MonetizationManager.Instance.Init();
+        foreach (string button in (string[])["Choose", "Analytics/Switch", "Age", "Agree", "Save", "Done"]) Phone.Click(button);
+        Reconsider("Ads/Switch", "Save");
+        Reconsider("Ads/Switch", "Save", "Done");
+        Phone.Play(1);
+
+        Assert.Equal(
+            ["set consent gdpr analytics", "show popup gdpr", "set consent gdpr ads", "show popup gdpr"],
+            Ours(Phone.EventNames));
+        Assert.Equal("ACCEPTED", Phone.Event("set consent gdpr ads")["consent"]);
+    }
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("2", false)]
+    [InlineData("1 2", false)]
+    public void The_advertising_identifier_is_read_sent_and_logged_only_while_ads_are_accepted(string adsAnswers, bool sent)
+    {
+        Phone.Host.Device.AdvertisingId = "4d-1d";
+        int earlierLines = 0;
+        foreach (string ads in adsAnswers.Split(' '))
+        {
+            earlierLines = Phone.Log.Count;
+            Phone.Restart();
+            Start($$"""{"ADS": {{ads}}, "ANALYTICS": 1}""");
+        }
+
+        Assert.Equal(sent ? "4d-1d" : null, Cloud.UserProperties[^1].GetValueOrDefault("idfa"));
+        Assert.Equal(sent, Phone.Log.Skip(earlierLines).Any(entry => entry.Message.Contains("4d-1d")));
+    }
+
+    /// <summary>The events of the test and of the consent flow, without those of the ads that load meanwhile.</summary>
+    private static IEnumerable<string> Ours(IEnumerable<string> names) =>
+        names.Where(name => name.Contains("gdpr") || name.StartsWith("given", StringComparison.Ordinal));
+
+    /// <summary>Starts as a player who answered so, and waits for the standard user properties to go out.</summary>
+    private void Start(string answers)
+    {
+        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{answers}}], "lifetime": -1, "date": 0}""");
+        int before = Cloud.UserProperties.Count;
+        Assert.True(Phone.Value(MonetizationManager.Instance.Init()));
+        Phone.AwaitFrozen(() => PubSubWrapper.IsReady);
+        Phone.Play(0.5);
+        Phone.AwaitFrozen(() => Cloud.UserProperties.Count > before);
+    }
+
+    /// <summary>Reopens the choices from the settings and clicks through them.</summary>
+    private void Reconsider(params string[] buttons)
+    {
+        MonetizationManager.Instance.DisplayGDPR("settings");
+        foreach (string button in buttons) Phone.Click(button);
+    }
+}
