@@ -34,13 +34,13 @@ public sealed partial class AnalyticsCenter
     /// <summary>-1 until a level has been started.</summary>
     public static int lastLevelStarted { get => Shared.Level; set => Shared.Level = value; }
 
-    private static State Shared => App.State<State>();
-
     /// <summary>
     /// Whether the player has accepted analytics. Until then nothing is started, sent or kept for later, and no provider is
     /// even told of the refusal.
     /// </summary>
-    private static bool IsAllowed => GDPRManager.Instance.IsAccepted(CONSENT_TARGET.ANALYTICS);
+    internal static bool IsAllowed => GDPRManager.Instance.IsAccepted(CONSENT_TARGET.ANALYTICS);
+
+    private static State Shared => App.State<State>();
 
     /// <summary>Creates the hub and starts the providers, once.</summary>
     public static void Init() => Shared.Instance ??= new AnalyticsCenter();

@@ -56,6 +56,22 @@ public sealed class AnalyticsConsentTests : CloudTest
         Assert.Equal("ACCEPTED", Phone.Event("set consent gdpr ads")["consent"]);
     }
 
+    [Fact]
+    public void Sessions_and_levels_played_while_analytics_was_refused_are_not_counted_once_it_is_accepted()
+    {
+        StoreAnswers("""{"ADS": 2, "ANALYTICS": 2}""");
+        CommonEvents.OpenMenu("home");
+        HyperCasualGameEvents.StartGame("Normal", 1);
+        HyperCasualGameEvents.EndGameFailed(null, 50);
+        Phone.Restart();
+        Start(EverythingAccepted);
+        CommonEvents.OpenMenu("home");
+        HyperCasualGameEvents.StartGame("Normal", 1);
+
+        Assert.Equal((1, 1), ((int)Phone.Event("session count").Value, Phone.Event("start game")["attempt"]));
+        Assert.Equal(1, Phone.Event("open menu")["occurence"]);
+    }
+
     [Theory]
     [InlineData("1", true)]
     [InlineData("2", false)]
@@ -80,9 +96,12 @@ public sealed class AnalyticsConsentTests : CloudTest
         names.Where(name => name.Contains("gdpr") || name.StartsWith("given", StringComparison.Ordinal));
 
     /// <summary>Starts as a player who answered so, and waits for the standard user properties to go out.</summary>
+    private static void StoreAnswers(string answers) =>
+        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{answers}}], "lifetime": -1, "date": 0}""");
+
     private void Start(string answers)
     {
-        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{answers}}], "lifetime": -1, "date": 0}""");
+        StoreAnswers(answers);
         int before = Cloud.UserProperties.Count;
         Assert.True(Phone.Value(MonetizationManager.Instance.Init()));
         Phone.AwaitFrozen(() => PubSubWrapper.IsReady);

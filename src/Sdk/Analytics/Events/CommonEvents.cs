@@ -3,7 +3,7 @@ using Korvex.Tools.Orvel;
 
 namespace Vinehop.Sdk;
 
-/// <summary>Session and menu events. The first menu event of a run counts the session.</summary>
+/// <summary>Session and menu events. The first menu event of a run with analytics accepted counts the session.</summary>
 public static class CommonEvents
 {
     public const string CACHE_KEY = "COMMON_EVENTS_CACHEKEY";
@@ -41,9 +41,10 @@ public static class CommonEvents
 
     public static void SessionTimeEvent() => AnalyticsCenter.SendGamePlayEvent("session time", GameTimer.GetTime());
 
+    /// <summary>Counts the session once analytics is accepted, so that no count includes the runs it was refused in.</summary>
     private static void Init()
     {
-        if (Shared._alreadyInit) return;
+        if (Shared._alreadyInit || !AnalyticsCenter.IsAllowed) return;
 
         Shared._alreadyInit = true;
         Shared._sessionCount = (DataCache.GetJSONObject(CACHE_KEY)?[SessionCountMember].AsInt ?? 0) + 1;

@@ -8,7 +8,10 @@ public enum COMPLETION_STATUS
     COMPLETE,
 }
 
-/// <summary>Level start and end events, with attempt and retry counts that persist across runs.</summary>
+/// <summary>
+/// Level start and end events, with attempt and retry counts that persist across runs. Levels played while analytics is
+/// refused are not counted, so that no later count tells of them.
+/// </summary>
 public static class HyperCasualGameEvents
 {
     public const string CACHE_KEY = "HC_GAME_EVENTS_CACHEKEY";
@@ -31,6 +34,8 @@ public static class HyperCasualGameEvents
     public static void StartGame(
         string modeName, int level, string? skinName, Dictionary<string, object?>? customParameters = null)
     {
+        if (!AnalyticsCenter.IsAllowed) return;
+
         Shared._timeGameStarted = GameTimer.GetTime();
         AnalyticsCenter.lastLevelStarted = level;
         AnalyticsCenter.lastModeNameStarted = modeName;
@@ -60,6 +65,8 @@ public static class HyperCasualGameEvents
         COMPLETION_STATUS status, float score, string? deathItem, int completionRate = 1,
         Dictionary<string, object?>? customParameters = null)
     {
+        if (!AnalyticsCenter.IsAllowed) return;
+
         var secondsPlayed = GameTimer.GetTime() - Shared._timeGameStarted;
         var parameters = new Dictionary<string, object?>
         {
