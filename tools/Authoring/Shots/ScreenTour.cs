@@ -124,8 +124,7 @@ internal sealed class ScreenTour(Func<HeadlessGame> start, Action<Tourist> walk)
             if (button != "Back") tourist.Shoot($"consent-{button}".ToLowerInvariant());
         }
 
-        tourist.Click("Done").Game.WaitForMenu();
-        tourist.Shoot("consent-reminder");
+        tourist.Click("Done");
     }
 
     private static void Staff(Tourist tourist)
