@@ -8,7 +8,7 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
 {
     private const double FrameLength = 1.0 / 60;
 
-    /// <summary>Seconds after which an attempt is given up.</summary>
+    /// <summary>Seconds after which the hands let go. A figure that then neither finishes nor dies is held.</summary>
     private const float Patience = 60;
 
     private const int RemindLater = 1;
@@ -94,20 +94,42 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
     }
 
     /// <summary>Lets the autopilot play the figure until it finishes, dies or is given up, or the condition holds.</summary>
-    public Attempt Fly(float timingError, Func<bool>? until = null)
+    public Attempt Fly(float timingError, Func<bool>? until = null) =>
+        Fly(figure => new Autopilot(figure, timingError, random), until);
+
+    /// <summary>Lets the hands play the figure until it finishes, dies or is held, or the condition holds.</summary>
+    public Attempt Fly(Func<PlayerController, IHands> hire, Func<bool>? until = null)
     {
         var figure = PlayerController.player!;
-        var pilot = new Autopilot(figure, timingError, random);
+        var hands = hire(figure);
         float start = Time.Game;
+        var stillness = new Stillness();
         List<Vector2> path = [];
-        while (figure is { finished: false, canGrap: true } && Time.Game - start < Patience && until?.Invoke() != true)
+        bool isHeld = false, isInterrupted = false;
+        while (figure is { finished: false, canGrap: true } && !isHeld)
         {
-            path.Add(figure.Transform.Position2D);
-            pilot.Steer();
+            if (until?.Invoke() == true)
+            {
+                isInterrupted = true;
+                break;
+            }
+
+            var position = figure.Transform.Position2D;
+            path.Add(position);
+            isHeld = stillness.IsHeld(position, Time.Game, figure.IsHooked) || Time.Game - start >= Patience + Stillness.Longest;
+
+            // A player who has run out of patience lets go and sees what the level does with the figure.
+            if (Time.Game - start < Patience) hands.Steer();
+            else App.Input.Release(IHands.Thumb);
             Frame();
         }
 
-        var outcome = figure.finished ? Outcome.Finished : figure.canGrap ? Outcome.Stuck : Outcome.Died;
+        // The next attempt starts with the hands off, whatever these ones were doing.
+        if (!isInterrupted) App.Input.Release(IHands.Thumb);
+
+        // A race that every ghost has finished ends the run, which is a loss and no finish: only an earned one cheers.
+        bool hasEarned = figure.animationController.currentState == PlayerState.Finished;
+        var outcome = hasEarned ? Outcome.Finished : figure.canGrap && !figure.finished ? Outcome.Stuck : Outcome.Died;
         return new Attempt(outcome, Time.Game - start, path);
     }
 

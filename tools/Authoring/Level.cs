@@ -26,18 +26,26 @@ internal readonly record struct Level(GameMode Mode, int Number, int? EndlessSee
 
     public HeadlessGame NewGame() => new(EndlessSeed ?? Number);
 
-    /// <summary>The level's attempts, one after another without end, all on one layout.</summary>
-    public IEnumerable<Attempt> Attempts(HeadlessGame game, float timingError)
+    /// <summary>The autopilot's attempts at the level, one after another without end, all on one layout.</summary>
+    public IEnumerable<Attempt> Attempts(HeadlessGame game, float timingError) =>
+        Attempts(game, hire: null, timingError);
+
+    /// <summary>Attempts by the hands that <paramref name="hire"/> gives for each, all on one layout.</summary>
+    public IEnumerable<Attempt> Attempts(HeadlessGame game, Func<PlayerController, IHands> hire) =>
+        Attempts(game, hire, timingError: 0);
+
+    private IEnumerable<Attempt> Attempts(HeadlessGame game, Func<PlayerController, IHands>? hire, float timingError)
     {
         game.Start(Mode, Number);
         while (true)
         {
-            var attempt = game.Fly(timingError);
+            var attempt = hire == null ? game.Fly(timingError) : game.Fly(hire);
             yield return attempt;
 
-            // After a death the figure starts over by itself, which keeps the endless level's draw.
-            if (attempt.Outcome == Outcome.Died) game.PlayUntil(() => PlayerController.player!.canGrap);
-            else game.Start(Mode, Number);
+            // After a death the figure starts over by itself, which keeps the endless level's draw, unless a race has ended.
+            bool startsOver = attempt.Outcome == Outcome.Died;
+            if (startsOver) game.PlayUntil(() => PlayerController.player is not { finished: false, canGrap: false });
+            if (!startsOver || PlayerController.player is not { finished: false, canGrap: true }) game.Start(Mode, Number);
         }
     }
 

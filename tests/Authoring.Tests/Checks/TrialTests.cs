@@ -21,14 +21,32 @@ public sealed class TrialTests
     }
 
     [Fact]
-    public void Each_block_must_be_harder_than_the_one_before()
+    public void Each_stage_must_be_harder_than_the_one_before()
     {
-        int[] percents = [90, 60, 60];
+        int[] percents = [90, 80, 80];
         var normal = Enumerable.Range(0, 60).Select(index => TrialOf(GameMode.Normal, index + 1, percents[index / 20]));
-        var curve = new DifficultyCurve([.. normal, TrialOf(GameMode.Challenge, 1, 70)]);
+        var curve = new DifficultyCurve([.. normal], challengeOpensAfter: 10);
+
+        Assert.Equal(["Normal 41 to 60 should be harder than Normal 21 to 40."], curve.Problems());
+    }
+
+    [Fact]
+    public void No_block_of_ten_may_be_a_cliff_and_challenge_starts_near_the_levels_that_open_it()
+    {
+        int[] normalPercents = [95, 85, 72, 50], challengePercents = [65, 70, 50];
+        var curve = new DifficultyCurve(
+            [
+                .. Enumerable.Range(0, 40).Select(index => TrialOf(GameMode.Normal, index + 1, normalPercents[index / 10])),
+                .. Enumerable.Range(0, 30).Select(index => TrialOf(GameMode.Challenge, index + 1, challengePercents[index / 10])),
+            ],
+            challengeOpensAfter: 20);
 
         Assert.Equal(
-            ["Normal 41 to 60 should be harder than Normal 21 to 40.", "Challenge 1 to 1 should be harder than Normal 41 to 60."],
+            [
+                "Normal 31 to 40 is too much harder than Normal 21 to 30: 50 % of attempts finish, against 72 %.",
+                "Challenge 21 to 30 is too much harder than Challenge 11 to 20: 50 % of attempts finish, against 70 %.",
+                "Challenge 1 to 10 is too much harder than Normal 11 to 20: 65 % of attempts finish, against 85 %.",
+            ],
             curve.Problems());
     }
 
@@ -47,5 +65,5 @@ public sealed class TrialTests
     }
 
     private static Trial TrialOf(GameMode mode, int number, int percent, float seconds = 20) =>
-        new(new Level(mode, number), Attempts: 100, [.. Enumerable.Repeat(seconds, percent)], Stuck: 0);
+        new(new Level(mode, number), Attempts: 100, [.. Enumerable.Repeat(seconds, percent)], Held: []);
 }

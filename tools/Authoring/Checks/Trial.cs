@@ -2,8 +2,8 @@ namespace Vinehop.Authoring;
 
 /// <summary>How the autopilot fared on one level, with the timing of a practised player.</summary>
 /// <param name="Times">Seconds that each finish took, in ascending order.</param>
-/// <param name="Stuck">Attempts that neither finished nor died.</param>
-internal sealed record Trial(Level Level, int Attempts, float[] Times, int Stuck)
+/// <param name="Held">Where the attempts that neither finished nor died ended.</param>
+internal sealed record Trial(Level Level, int Attempts, float[] Times, Vector2[] Held)
 {
     public const string Heading = "Level          Seconds  Finished  Attempts  Stuck";
 
@@ -27,18 +27,25 @@ internal sealed record Trial(Level Level, int Attempts, float[] Times, int Stuck
     public static Trial Of(Level level)
     {
         using var game = level.NewGame();
-        var trial = new Trial(level, 0, [], 0);
+        var trial = new Trial(level, 0, [], []);
         int fewest = level.EndlessSeed == null ? UsualAttempts : 1;
         foreach (var attempt in level.Attempts(game, TimingError).Take(MostAttempts))
         {
             trial = trial.With(attempt);
-            if (trial.Attempts >= fewest && !trial.Problems().Any()) break;
+            if (trial.Attempts >= fewest && !trial.Shortcomings().Any()) break;
         }
 
         return trial;
     }
 
-    public IEnumerable<string> Problems()
+    public IEnumerable<string> Problems() => Held.Length > 0
+        ? [$"{Level} held the figure, neither finished nor dead, at {string.Join(", ", Held.Select(Spot))}.", .. Shortcomings()]
+        : Shortcomings();
+
+    public static string Spot(Vector2 position) => $"({position.X:0.0}, {position.Y:0.0})";
+
+    /// <summary>What more attempts could still put right.</summary>
+    private IEnumerable<string> Shortcomings()
     {
         if (Times.Length == 0) yield return $"{Level} was not finished in {Attempts} attempts.";
         else if (Share < WantedShare)
@@ -47,11 +54,11 @@ internal sealed record Trial(Level Level, int Attempts, float[] Times, int Stuck
             yield return $"{Level} takes {Seconds:0.0} seconds, and should take {Shortest} to {Longest}.";
     }
 
-    public override string ToString() => $"{Level,-14}{Seconds,8:0.0}{Share,10:P0}{Attempts,10}{Stuck,7}";
+    public override string ToString() => $"{Level,-14}{Seconds,8:0.0}{Share,10:P0}{Attempts,10}{Held.Length,7}";
 
     private Trial With(Attempt attempt) => new(
         Level,
         Attempts + 1,
         attempt.Finished ? [.. Times.Append(attempt.Seconds).Order()] : Times,
-        attempt.Outcome == Outcome.Stuck ? Stuck + 1 : Stuck);
+        attempt.Outcome == Outcome.Stuck ? [.. Held, attempt.Path[^1]] : Held);
 }

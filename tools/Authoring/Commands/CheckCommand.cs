@@ -6,10 +6,13 @@ internal static class CheckCommand
 {
     public const int EndlessSeeds = 100;
 
+    /// <summary>Draws of the endless level that the presses try, besides every fixed level.</summary>
+    private const int PressedEndlessSeeds = 20;
+
     public static Command Create()
     {
         var only = new LevelOption();
-        var command = new Command("check", "Verifies all content, then has the autopilot play every level.") { only };
+        var command = new Command("check", "Verifies all content, then plays every level with the autopilot and with presses that know nothing of it.") { only };
         command.SetAction(given => Run(only.Chosen(given)));
         return command;
     }
@@ -38,10 +41,14 @@ internal static class CheckCommand
         Console.WriteLine(Trial.Heading);
         foreach (var trial in trials) Console.WriteLine(trial);
 
-        var problems = trials.SelectMany(trial => trial.Problems());
+        var pressed = Workers.Run("Presses", chosen ?? Level.All(PressedEndlessSeeds), PressTrial.Of);
+        Console.WriteLine(PressTrial.Heading);
+        foreach (var trial in pressed) Console.WriteLine(trial);
+
+        var problems = trials.SelectMany(trial => trial.Problems()).Concat(pressed.SelectMany(trial => trial.Problems()));
         if (chosen != null) return problems;
 
-        var curve = new DifficultyCurve(trials);
+        var curve = new DifficultyCurve(trials, DifficultyCurve.ChallengeOpensAfter());
         Console.WriteLine(curve);
         return problems.Concat(curve.Problems());
     }

@@ -1,8 +1,8 @@
 namespace Vinehop.Authoring;
 
-/// <summary>Plays one figure through the pointer alone, from what it sees. Call <see cref="Steer"/> before every frame.</summary>
+/// <summary>Plays one figure from what it sees, as a practised player would.</summary>
 /// <param name="timingError">The standard deviation, in seconds, by which each press and release misses its moment.</param>
-public sealed class Autopilot(PlayerController figure, float timingError, Random random)
+public sealed class Autopilot(PlayerController figure, float timingError, Random random) : IHands
 {
     /// <summary>Seconds between two looks at the level.</summary>
     private const float Glance = 0.3f;
@@ -14,8 +14,6 @@ public sealed class Autopilot(PlayerController figure, float timingError, Random
 
     /// <summary>Seconds without progress before letting go, and then seconds with the hands off.</summary>
     private const float Persistence = 6, Resignation = 3;
-
-    private static readonly Vector2 thumb = new(540, 700);
 
     private readonly Sight sight = new(figure);
     private float lastAction = float.NegativeInfinity;
@@ -31,14 +29,14 @@ public sealed class Autopilot(PlayerController figure, float timingError, Random
         float now = Time.Game;
         if (!figure.canGrap || figure.finished)
         {
-            App.Current.Input.Release(thumb);
+            App.Current.Input.Release(IHands.Thumb);
             return;
         }
 
         sight.Track();
         if (HasGivenUp(now))
         {
-            App.Current.Input.Release(thumb);
+            App.Current.Input.Release(IHands.Thumb);
             due = float.PositiveInfinity;
             return;
         }
@@ -75,11 +73,11 @@ public sealed class Autopilot(PlayerController figure, float timingError, Random
     {
         if (!Input.PointerDown)
         {
-            App.Current.Input.Press(thumb);
+            App.Current.Input.Press(IHands.Thumb);
         }
         else
         {
-            App.Current.Input.Release(thumb);
+            App.Current.Input.Release(IHands.Thumb);
             if (now - lastKick > figure.ropeImpulseCooldown) lastKick = now;
         }
 
