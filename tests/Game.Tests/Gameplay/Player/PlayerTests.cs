@@ -39,12 +39,14 @@ public sealed class PlayerTests
         }
     }
 
+    /// <summary>A waiting figure must neither be held on the pad for ever nor be carried through the level by itself.</summary>
     [Fact]
-    public void A_figure_left_alone_bounces_at_the_start_for_ever()
+    public void A_figure_left_alone_at_the_start_drops_off_behind_it_and_starts_again()
     {
         using var game = TestGame.Playing();
-        game.Play(120);
-        Assert.Equal(0, game.Player.deathCount);
+        game.Play(20);
+        Assert.InRange(game.Player.deathCount, 1, 3);
+        Assert.False(game.Player.finished);
     }
 
     [Fact]
