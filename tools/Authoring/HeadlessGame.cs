@@ -94,8 +94,10 @@ public sealed class HeadlessGame : IDisposable, IUrlOpener
     }
 
     /// <summary>Lets the autopilot play the figure until it finishes, dies or is given up, or the condition holds.</summary>
-    public Attempt Fly(float timingError, Func<bool>? until = null) =>
-        Fly(figure => new Autopilot(figure, timingError, random), until);
+    public Attempt Fly(float timingError, Func<bool>? until = null) => Fly(figure => Pilot(figure, timingError), until);
+
+    /// <summary>An autopilot that draws its misses from this game's seed.</summary>
+    public Autopilot Pilot(PlayerController figure, float timingError) => new(figure, timingError, random);
 
     /// <summary>Lets the hands play the figure until it finishes, dies or is held, or the condition holds.</summary>
     public Attempt Fly(Func<PlayerController, IHands> hire, Func<bool>? until = null)

@@ -28,18 +28,15 @@ internal readonly record struct Level(GameMode Mode, int Number, int? EndlessSee
 
     /// <summary>The autopilot's attempts at the level, one after another without end, all on one layout.</summary>
     public IEnumerable<Attempt> Attempts(HeadlessGame game, float timingError) =>
-        Attempts(game, hire: null, timingError);
+        Attempts(game, figure => game.Pilot(figure, timingError));
 
     /// <summary>Attempts by the hands that <paramref name="hire"/> gives for each, all on one layout.</summary>
-    public IEnumerable<Attempt> Attempts(HeadlessGame game, Func<PlayerController, IHands> hire) =>
-        Attempts(game, hire, timingError: 0);
-
-    private IEnumerable<Attempt> Attempts(HeadlessGame game, Func<PlayerController, IHands>? hire, float timingError)
+    public IEnumerable<Attempt> Attempts(HeadlessGame game, Func<PlayerController, IHands> hire)
     {
         game.Start(Mode, Number);
         while (true)
         {
-            var attempt = hire == null ? game.Fly(timingError) : game.Fly(hire);
+            var attempt = game.Fly(hire);
             yield return attempt;
 
             // After a death the figure starts over by itself, which keeps the endless level's draw, unless a race has ended.

@@ -12,7 +12,8 @@ internal static class CheckCommand
     public static Command Create()
     {
         var only = new LevelOption();
-        var command = new Command("check", "Verifies all content, then plays every level with the autopilot and with presses that know nothing of it.") { only };
+        const string Description = "Verifies all content, then plays every level with the autopilot and with blind presses.";
+        var command = new Command("check", Description) { only };
         command.SetAction(given => Run(only.Chosen(given)));
         return command;
     }
