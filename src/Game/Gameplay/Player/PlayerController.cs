@@ -244,12 +244,14 @@ public sealed partial class PlayerController : Component
     private void GrowIn() => this.Tween(
         0, initialScale, growthDuration, Easings.EasingFunctions.ElasticEaseOut, scale => Extensions.SetScale(Transform, scale));
 
+    /// <summary>
+    /// A press on a button belongs to the button. A release always lets go: with one touch to play, a swing that slid onto
+    /// a button would otherwise hang on until the next press.
+    /// </summary>
     private void ReadPointer()
     {
-        if (!(Input.PointerPressed || Input.PointerReleased) || Extensions.IsTouchOverUIObject(EventSystem.Current)) return;
-
-        if (Input.PointerPressed) Grab();
-        else Ungrab();
+        if (Input.PointerReleased) Ungrab();
+        else if (Input.PointerPressed && !Extensions.IsTouchOverUIObject(EventSystem.Current)) Grab();
     }
 
     /// <summary>Turns the figure as if it rolled along the surface.</summary>

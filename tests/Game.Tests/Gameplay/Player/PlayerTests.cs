@@ -39,6 +39,26 @@ public sealed class PlayerTests
         }
     }
 
+    [Fact]
+    public void A_press_in_play_lets_go_over_a_button_and_a_press_on_a_button_never_hooks()
+    {
+        using var game = Yard.With(Yard.Hook("Hook", 3, 4));
+        var pause = Scenes.Find("PauseButton")!.Require<Button>().Center;
+
+        game.Press();
+        Assert.True(game.Player.IsHooked);
+        game.App.Input.Move(pause);
+        game.Frame();
+        game.Release(pause);
+        Assert.False(game.Player.IsHooked);
+        Assert.Equal(1, Time.Scale);
+
+        game.Press(pause);
+        Assert.False(game.Player.IsHooked);
+        game.Release();
+        Assert.True(game.Shows("Pause"));
+    }
+
     /// <summary>A waiting figure must neither be held on the pad for ever nor be carried through the level by itself.</summary>
     [Fact]
     public void A_figure_left_alone_at_the_start_drops_off_behind_it_and_starts_again()
