@@ -71,7 +71,7 @@ public sealed partial class RaceGhostsManager
         isPayingOut = true;
 
         var prizes = Hub.achievementManager.SendMedalsAchievement(int.CreateSaturating((long)total + extra));
-        Hub.uiManager.CollectMedals(button, total, extra, this.Guarded(() => EndPayOut(button, prizes)));
+        Hub.uiManager.CollectBonusMedals(button, total, extra, this.Guarded(() => EndPayOut(button, prizes)));
     }
 
     private void EndPayOut(Transform button, Promise<List<ShopProduct>> prizes)

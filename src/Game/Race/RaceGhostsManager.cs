@@ -66,6 +66,8 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
 
     private static Label FinishList => Hub.uiManager.RacePlayerFinishedText;
 
+    private static RaceStandings Standings => Hub.uiManager.raceStandings;
+
     /// <summary>Chooses the opponents for a level, starts loading them and answers the player's spawn point.</summary>
     public int Init(int level)
     {
@@ -100,7 +102,7 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
     {
         if (!IsCompeting) return;
 
-        myRank = ListFinisher("Me");
+        myRank = ListFinisher("Me", Hub.shopManager.selected, isPlayer: true);
         if (Hub.shopManager.selected is { } skin) podium.Insert(Math.Min(myRank - 1, podium.Count), skin);
         Hub.uiManager.levelClearedText.Text = myRank + (myRank switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" });
     }
@@ -125,7 +127,15 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
     private static void ResetFinishList(bool shown)
     {
         FinishList.Text = "";
-        FinishList.SceneObject.SetActive(shown);
+        Standings.Clear();
+        Standings.SceneObject.SetActive(shown);
+    }
+
+    /// <summary>The ghost's skin; one that the shop no longer has races in the default one.</summary>
+    private static Skin? SkinOf(GhostSave save)
+    {
+        var shop = Hub.shopManager;
+        return shop.GetSkinWithId(save.skin.name.ToLowerInvariant()) ?? shop.GetSkinWithId(Skin.DefaultId);
     }
 
     private static void Bounce(Transform marker)
@@ -225,25 +235,22 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
             if (currentRaceKey == raceKey) OnFinish(id);
         });
         Rig.startReplaying(id);
-
-        // A skin that the shop no longer has still takes its place on the podium.
-        var shop = Hub.shopManager;
-        var skin = shop.GetSkinWithId(save.skin.name.ToLowerInvariant()) ?? shop.GetSkinWithId(Skin.DefaultId);
-        if (skin is not null) podium.Add(skin);
+        if (SkinOf(save) is { } skin) podium.Add(skin);
     }
 
     private void OnFinish(string id)
     {
         if (!racing || !runners.TryGetValue(id, out var save)) return;
 
-        if (ListFinisher(save.skin.name) == runners.Count) PlayerController.player?.ForceFinish();
+        if (ListFinisher(save.skin.name, SkinOf(save), isPlayer: false) == runners.Count) PlayerController.player?.ForceFinish();
     }
 
-    /// <summary>Adds a line to the finish list and answers the finisher's place.</summary>
-    private int ListFinisher(string name)
+    /// <summary>Adds a line to the finish list and a row to the standings, and answers the finisher's place.</summary>
+    private int ListFinisher(string name, Skin? skin, bool isPlayer)
     {
         finished++;
         FinishList.Text += $"{name}: {finished}\n";
+        Standings.Add(finished, name, skin, isPlayer);
         return finished;
     }
 }

@@ -23,7 +23,7 @@ public sealed class MedalTests
     }
 
     [Fact]
-    public void The_ad_pays_the_multiplied_medals_once_and_unlocks_the_skin_they_reach()
+    public void The_ad_pays_the_multiplied_medals_once_onto_the_players_row_and_unlocks_the_skin_they_reach()
     {
         using var game = AtMenu();
         Manager.medalsEarned = [9];
@@ -33,7 +33,8 @@ public sealed class MedalTests
         game.PlayUntil(() => Manager.finished == 1);
         game.Win();
         game.Play(5);
-        Assert.Equal("18", game.UI.nbMedalsText.Text);
+        var playersRow = game.UI.RaceEndGameRankNbMedalsTexts[1];
+        Assert.Equal(("18", "18"), (game.UI.nbMedalsText.Text, playersRow.Text));
 
         game.Click("MultiplyButton");
         game.WatchAd();
@@ -42,6 +43,7 @@ public sealed class MedalTests
         game.Play(3);
 
         Assert.Equal(("54", 54), (game.UI.nbMedalsText.Text, game.Value(game.Hub.achievementManager.GetNbMedals())));
+        Assert.Equal("54", playersRow.Text);
         Assert.True(game.Hub.shopManager.GetSkinWithId("shelly")!.product.IsOwned);
         Assert.Equal((false, Vector3.One), (game.UI.x2MedalsButton.ActiveSelf, game.UI.x2MedalsButton.Transform.LocalScale));
         Assert.Null(((HouseAdNetwork)Platform.Get<IAdNetwork>()).Showing.OrNull());

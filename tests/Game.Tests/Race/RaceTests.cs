@@ -47,6 +47,29 @@ public sealed class RaceTests
         Assert.Equal(podium, string.Join(' ', Manager.podium.Select(skin => skin.name)));
     }
 
+    [Fact]
+    public void The_standings_give_each_finisher_a_row_with_its_place_skin_and_name()
+    {
+        using var game = AtMenu();
+        game.StartUsual();
+        game.PlayUntil(() => Manager.racing);
+        Assert.False(game.Shows("FinishList/Row1"));
+
+        game.PlayUntil(() => Manager.finished == 1);
+        game.Play(0.5);
+        game.Player.ForceFinish();
+
+        var rows = game.UI.raceStandings.Rows;
+        Assert.Equal(
+            ["1 Zip zip False", "2 Me basic True"],
+            rows.Where(row => row.SceneObject.ActiveSelf).Select(row =>
+                $"{row.Place.Text} {row.Caption.Text} {Skin(row.Icon.Sprite)} {row.Mark.ActiveSelf}"));
+        Assert.True(game.Shows("FinishList/Row2"));
+        Assert.False(game.Shows("FinishList/Row3"));
+
+        string Skin(Sprite? icon) => game.Hub.shopManager.skins!.Single(skin => skin.img == icon).name;
+    }
+
     [Theory]
     [InlineData("good", "Zip: 1\nCog: 2\nLeo: 3\nMe: 4\n", "4th")]
     [InlineData("damaged", "Zip: 1\nLeo: 2\nMe: 3\n", "3rd")]

@@ -4,6 +4,7 @@ public sealed partial class UIManager
 {
     public Label levelClearedText = null!;
     public Label RacePlayerFinishedText = null!;
+    public RaceStandings raceStandings = null!;
     public Image rightArrowImg = null!;
     public Image leftArrowImg = null!;
     public Image progressBar = null!;

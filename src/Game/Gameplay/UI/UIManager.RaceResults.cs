@@ -26,11 +26,36 @@ public sealed partial class UIManager
 
     private int shownMedals;
 
+    /// <summary>The player's row on the podium and the medals that it shows; null when the player has no row.</summary>
+    private Label? playersRow;
+
+    private int playersRowMedals;
+
     /// <summary>Sends medals flying to the counter, counts it up from <paramref name="total"/> and runs the action.</summary>
-    public void CollectMedals(Transform source, int total, int earned, Action counted)
+    public void CollectMedals(Transform source, int total, int earned, Action counted) =>
+        CollectMedals(source, total, earned, counted, RaiseMedalCounter);
+
+    /// <summary>As <see cref="CollectMedals(Transform, int, int, Action)"/>, for medals that the player's row gains too.</summary>
+    public void CollectBonusMedals(Transform source, int total, int extra, Action counted)
+    {
+        int row = playersRowMedals;
+        CollectMedals(source, total, extra, counted, medals =>
+        {
+            RaiseMedalCounter(medals);
+            ShowPlayersRow(row + medals - total);
+        });
+    }
+
+    private void CollectMedals(Transform source, int total, int earned, Action counted, Action<int> step)
     {
         if (raceEndGameHolder.IsActive) collectedMoneyAnimator.Animate(source.Position, nbMedalsImage.Transform.Position, earned);
-        this.After(MedalFlightTime, () => Extensions.CountTo(total, total + earned, MedalCountTime, RaiseMedalCounter, counted));
+        this.After(MedalFlightTime, () => Extensions.CountTo(total, total + earned, MedalCountTime, step, counted));
+    }
+
+    private void ShowPlayersRow(int medals)
+    {
+        playersRowMedals = medals;
+        playersRow?.Text = $"{medals}";
     }
 
     private static int MedalsWon(RaceGhostsManager race, int place) =>
@@ -46,6 +71,7 @@ public sealed partial class UIManager
     private void ShowPodium(RaceGhostsManager race)
     {
         race.StopRace();
+        playersRow = null;
         for (int row = 0; row < Math.Min(race.podium.Count, RaceEndGameRankNames.Length); row++)
             FillRow(row, race.podium[row], MedalsWon(race, row + 1), isPlayer: row + 1 == race.myRank);
     }
@@ -57,6 +83,7 @@ public sealed partial class UIManager
         mark.SceneObject.SetActive(isPlayer);
         RaceEndGameRankNbMedalsTexts[row].Text = $"{medals}";
         RaceEndGameRankNbMedalsTexts[row].Color = isPlayer ? mark.Color : Color.White;
+        if (isPlayer) (playersRow, playersRowMedals) = (RaceEndGameRankNbMedalsTexts[row], medals);
         RaceEndGameRankNames[row].Text = skin.name;
         if (line.GetComponent<Animator>() is not { } entrance) return;
 
