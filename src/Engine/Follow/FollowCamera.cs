@@ -19,6 +19,12 @@ public sealed class FollowCamera : Component
 
     public ForwardFocus ForwardFocus { get; set; } = new();
 
+    /// <summary>
+    /// World units that the view keeps between its targets and its top and bottom edges, whatever the limits and the
+    /// smoothing; null lets targets leave the view.
+    /// </summary>
+    public float? Margin { get; set; }
+
     /// <summary>After animation has posed the targets, before whatever follows the camera.</summary>
     protected internal override int UpdateOrder => -10;
 
@@ -48,7 +54,14 @@ public sealed class FollowCamera : Component
         if (targets.Count == 0 || Time.Delta == 0) return;
 
         var focus = Vector2.Zero;
-        foreach (var target in targets) focus += target.Position2D / targets.Count;
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var target in targets)
+        {
+            var point = target.Position2D;
+            focus += point / targets.Count;
+            (lowest, highest) = (Math.Min(lowest, point.Y), Math.Max(highest, point.Y));
+        }
+
         float speed = (focus.X - (lastFocus ?? focus).X) / Time.Delta;
         lastFocus = focus;
 
@@ -61,6 +74,18 @@ public sealed class FollowCamera : Component
         var (position, goal) = (Transform.Position2D, Limits.Confine(focus, halfView));
         Transform.Position2D = new Vector2(
             Smoothing.Damp(position.X, goal.X, ref velocity.X, Smoothness.X, seconds),
-            Smoothing.Damp(position.Y, goal.Y, ref velocity.Y, Smoothness.Y, seconds));
+            KeepInView(Smoothing.Damp(position.Y, goal.Y, ref velocity.Y, Smoothness.Y, seconds), lowest, highest, halfView.Y));
+    }
+
+    private float KeepInView(float y, float lowest, float highest, float halfHeight)
+    {
+        if (Margin is not { } margin) return y;
+
+        float reach = halfHeight - margin;
+        float kept = y < highest - reach ? highest - reach : y > lowest + reach ? lowest + reach : y;
+
+        // Held by a target, the camera has no speed of its own to carry on with once it lets go.
+        if (kept != y) velocity.Y = 0;
+        return kept;
     }
 }
