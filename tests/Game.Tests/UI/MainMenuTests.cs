@@ -8,14 +8,14 @@ public class MainMenuTests
     [Theory]
     [InlineData(GameMode.Challenge)]
     [InlineData(GameMode.Race)]
-    public void A_mode_is_locked_then_new_then_plain(GameMode mode)
+    public void A_mode_is_locked_then_new_then_plain_and_its_cover_is_the_only_face_it_shows(GameMode mode)
     {
         using var game = TestGame.AtMenu();
         int key = game.Hub.modeManager.unlockModes[mode].levelToUnlock;
 
         game.Hub.levelManager.SetLevel(GameMode.Normal, key);
         Assert.Equal($"LEVEL {key}", game.TextOf($"{mode}/Locked/Detail"));
-        Assert.Equal((false, false), (game.CanClick($"{mode}Button"), game.Shows($"{mode}/New")));
+        Assert.Equal((false, false), (game.Shows($"{mode}Button"), game.Shows($"{mode}/New")));
 
         game.Hub.levelManager.SetLevel(GameMode.Normal, key + 1);
         Assert.Equal((true, true), (game.CanClick($"{mode}Button"), game.Shows($"{mode}/New")));
@@ -38,7 +38,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void The_last_challenge_leads_home_to_a_finished_button()
+    public void The_last_challenge_leads_home_to_a_finished_button_in_place_of_the_playable_one()
     {
         using var game = TestGame.AtMenu(level: 51);
         int levels = game.Hub.levelManager.nbChallengeLevels;
@@ -51,7 +51,7 @@ public class MainMenuTests
         game.DismissPrizes();
         game.Click("NextButton");
         Assert.Equal($"{levels} / {levels}", game.TextOf("Challenge/Finished/Detail"));
-        Assert.Equal((false, GameMode.Normal), (game.CanClick("ChallengeButton"), game.Hub.levelManager.gameMode));
+        Assert.Equal((false, GameMode.Normal), (game.Shows("ChallengeButton"), game.Hub.levelManager.gameMode));
     }
 
     [Fact]

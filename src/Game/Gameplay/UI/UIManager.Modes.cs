@@ -4,12 +4,20 @@ namespace Vinehop;
 
 public sealed partial class UIManager
 {
+    /// <summary>
+    /// A mode's face, hidden while a cover lies over it: as the menu fades in, the one would show through the other.
+    /// </summary>
+    public SceneObject ChallengeModeButton = null!;
+
     public SceneObject ChallengeModeLocked = null!;
     public SceneObject ChallengeModeFinished = null!;
     public SceneObject ChallengeModeNewImg = null!;
     public Animator? ChallengeModeUnlockAnimator;
     public Label ChallengeLockedLevelText = null!;
     public Label ChallengeFinishedLevelText = null!;
+
+    /// <inheritdoc cref="ChallengeModeButton"/>
+    public SceneObject RaceModeButton = null!;
 
     public SceneObject RaceModeLocked = null!;
     public SceneObject RaceModeNewImg = null!;
@@ -21,10 +29,10 @@ public sealed partial class UIManager
     private static ModeEnabler Race => Hub.modeManager.unlockModes[GameMode.Race];
 
     private ModeButton ChallengeButton =>
-        new(Challenge, ChallengeModeLocked, ChallengeLockedLevelText, ChallengeModeNewImg, ChallengeModeUnlockAnimator.OrNull());
+        new(Challenge, ChallengeModeButton, ChallengeModeLocked, ChallengeLockedLevelText, ChallengeModeNewImg, ChallengeModeUnlockAnimator.OrNull());
 
     private ModeButton RaceButton =>
-        new(Race, RaceModeLocked, RaceLockedLevelText, RaceModeNewImg, RaceModeUnlockAnimator.OrNull());
+        new(Race, RaceModeButton, RaceModeLocked, RaceLockedLevelText, RaceModeNewImg, RaceModeUnlockAnimator.OrNull());
 
     public void UpdateChallengeUI()
     {
@@ -46,6 +54,7 @@ public sealed partial class UIManager
         ChallengeButton.SetLocked(false);
         ChallengeModeNewImg.SetActive(false);
         ChallengeModeFinished.SetActive(true);
+        ChallengeModeButton.SetActive(false);
 
         int levels = Hub.levelManager.nbChallengeLevels;
         ChallengeFinishedLevelText.Text = $"{levels} / {levels}";
@@ -75,13 +84,14 @@ public sealed partial class UIManager
 
     /// <summary>What the Challenge and Race buttons have in common.</summary>
     private readonly record struct ModeButton(
-        ModeEnabler Mode, SceneObject Lock, Label LockText, SceneObject Badge, Animator? Unlock)
+        ModeEnabler Mode, SceneObject Face, SceneObject Lock, Label LockText, SceneObject Badge, Animator? Unlock)
     {
         public void SetLocked(bool locked)
         {
             Unlock?.Enabled = false;
             if (locked) Badge.SetActive(false);
             Lock.SetActive(locked);
+            Face.SetActive(!locked);
             LockText.Text = $"LEVEL {Mode.levelToUnlock}";
         }
 
