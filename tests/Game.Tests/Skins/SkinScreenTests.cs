@@ -29,7 +29,7 @@ public class SkinScreenTests
 
     [Theory]
     [InlineData("mango", "LEVEL 7")]
-    [InlineData("prism", "CHALLENGE\n10")]
+    [InlineData("prism", "CHALLENGE 10")]
     [InlineData("zip", "80")]
     public void A_locked_cell_says_what_it_takes_and_only_previews(string id, string text)
     {

@@ -76,7 +76,8 @@ public sealed class PlayerCell : Component
                 levelUnlockText.Text = $"LEVEL {skin.GetThreshold()}";
                 break;
             case Mode.LockedChallenge:
-                challengeUnlockText.Text = $"CHALLENGE\n{skin.GetThreshold()}";
+                // On one line, in the type of the level tags: split over two, it had to shrink to fit the plate.
+                challengeUnlockText.Text = $"CHALLENGE {skin.GetThreshold()}";
                 break;
             case Mode.LockedRace:
                 raceUnlockText.Text = skin.GetThreshold().ToString();
