@@ -28,7 +28,9 @@ public sealed class DesktopHost : IDisposable
         _ = Task.Run(SvgLibrary.WarmUp);
         var types = Task.Run(findTypes);
 
+        // Opening the app and its first scene takes a moment, which would otherwise be black.
         Window = new Window(VinehopGame.Title);
+        Window.Fill(VinehopGame.SplashColor.ToSkia());
         var device = new DesktopDevice(Window, dataFolder, options.InstallMode);
         App = new App(new AppOptions
         {

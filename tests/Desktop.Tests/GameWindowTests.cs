@@ -27,10 +27,15 @@ public sealed class GameWindowTests
     }
 
     [SkippableFact]
-    public void The_program_itself_opens_on_the_menu_and_Escape_quits_it()
+    public void The_program_itself_opens_in_the_splash_colour_then_on_the_menu_and_Escape_quits_it()
     {
         using var display = new VirtualDisplay();
         using var game = display.StartGame("--seed", "1");
+
+        // Whether the first frame is ready or not, the window is never black; the pointer waits in its middle.
+        _ = display.Window;
+        var opening = display.Capture().GetPixel(200, 600).ToVector();
+        Assert.True(Vector4.Distance(VinehopGame.SplashColor.ToVector(), opening) < 0.05f, $"The window opened in {opening}.");
         AwaitPlayButton(display, game);
 
         display.Do("windowfocus", "--sync", display.Window, "key", "Escape");

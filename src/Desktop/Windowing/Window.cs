@@ -90,6 +90,13 @@ public sealed unsafe class Window : IDisposable
 
     public void Present() => presenter.Present();
 
+    /// <summary>Shows nothing but a colour, until there is a frame to show.</summary>
+    public void Fill(SKColor color)
+    {
+        BeginFrame().Clear(color);
+        Present();
+    }
+
     /// <summary>A position as events give it, in screen units.</summary>
     public Vector2 ToScreen(float x, float y) => Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
 

@@ -16,6 +16,9 @@ public static class VinehopGame
 
     public static Product Product { get; } = new(Title, "Korvex");
 
+    /// <summary>The splash scene's background, for a window to show until the first frame has been drawn.</summary>
+    public static Color SplashColor { get; } = Color.Parse("#14b8b0");
+
     /// <summary>The types that the game's content may name.</summary>
     public static TypeCatalogue Types { get; } = new(AssemblyPrefix, typeof(VinehopGame).Assembly);
 

@@ -24,6 +24,13 @@ public class StartupTests
         Assert.True(game.CanClick("PlayButton"));
     }
 
+    [Fact]
+    public void A_window_opens_in_the_colour_of_the_splash_that_follows()
+    {
+        using var game = TestGame.Launched();
+        Assert.Equal(VinehopGame.SplashColor, Camera.Main!.Background);
+    }
+
     [Theory]
     [InlineData(null, null, 1)]
     [InlineData(57, null, 57)]
