@@ -45,7 +45,6 @@ public sealed partial class ShopManager
         foreach (var skin in skins) skin.cell.OrNull()?.UpdateUI();
         nbUnlockedText.Text = $"{CountUnlocked()}/{skins.Count}";
 
-        // The premium skins can arrive while the main menu shows: they wait for the consent popup.
         foreach (var counter in Scenes.FindAll<NbSkinsDisplayer>()) counter.Refresh();
     }
 
@@ -58,5 +57,10 @@ public sealed partial class ShopManager
     /// <summary>Scrolls to a page after the screen has had a moment to appear.</summary>
     internal void ScrollSoon(int page) => Sequence.Run(() => shopScrollView.OrNull()?.ChangePage(page), delay: 0.5f);
 
-    private int CountUnlocked() => _nbUnlocked = skins?.Count(skin => skin.product.IsOwned) ?? 0;
+    /// <remarks>
+    /// Premium skins count from the start, as their cells show them: they are handed over once the ads have started, which
+    /// on a first start waits for the consent popup, and the counter would otherwise climb behind it.
+    /// </remarks>
+    private int CountUnlocked() =>
+        _nbUnlocked = skins?.Count(skin => skin.product.IsOwned || skin.GetType() == SkinType.Premium) ?? 0;
 }

@@ -16,6 +16,7 @@ public class AdsManagerOldTests
         using var game = TestGame.AtMenu(host: host);
         game.Back();
         Assert.False(game.App.IsQuitRequested);
+        Assert.Equal("5/24", game.TextOf("MainMenu/Owned"));
         game.Click("Consent/Age");
         game.Click("Consent/Agree");
         game.Click("Consent/Accept");
