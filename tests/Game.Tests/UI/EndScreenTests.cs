@@ -63,6 +63,31 @@ public class EndScreenTests
         Assert.False(game.CanClick("NextButton"));
     }
 
+    [Theory]
+    [InlineData(GameMode.Normal, "Achievement: No waiting reward for this achievement : Levels")]
+    [InlineData(GameMode.Challenge, "Challenge Achievement: No waiting reward for this achievement : Challenges")]
+    [InlineData(GameMode.Race, "Medals Achievement: No waiting reward for this achievement : Medals")]
+    public void A_level_that_wins_nothing_says_so_in_a_plain_line_under_its_own_tag(GameMode mode, string line)
+    {
+        using var game = TestGame.Playing(mode);
+
+        // The medals of a first place would win a skin.
+        RaceGhostsManager.Instance!.medalsEarned = [1];
+        game.Win();
+        game.Play(6);
+        Assert.Contains(line, game.Lines(LogLevel.Info));
+        Assert.Empty(game.Lines(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_prize_that_cannot_be_looked_up_is_still_a_warning()
+    {
+        using var game = TestGame.Playing(host: new TestHost { Files = { ["shipped/achievements.json"] = "broken" } });
+        game.Win();
+        game.Play(1);
+        Assert.Contains(game.Lines(LogLevel.Warning), line => line.StartsWith("Achievement: ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_random_offer_comes_about_every_other_time()
     {

@@ -1,5 +1,6 @@
 using EchoKit;
 using Korvex.Services.DevTools;
+using Korvex.Services.MetaGame.Achievements;
 using Korvex.Services.MetaGame.Shop;
 using Vinehop.Foundation;
 using static Vinehop.LevelsManager;
@@ -119,7 +120,9 @@ public sealed partial class UIManager
 
     private void ReportNoPrize(string source, Exception error, bool canShowCustomPopup = true)
     {
-        PlatformLog.Warning($"{source}: {error.Message}");
+        // Most levels win nothing, which is no trouble to report on a player's terminal.
+        if (error is NothingDueException) PlatformLog.Info($"{source}: {error.Message}");
+        else PlatformLog.Warning($"{source}: {error.Message}");
         if (canShowCustomPopup) ShowRandomPopup();
     }
 }

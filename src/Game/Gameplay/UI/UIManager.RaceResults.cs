@@ -111,6 +111,6 @@ public sealed partial class UIManager
         var claim = Hub.achievementManager.SendMedalsAchievement(raised, claimFromScratch: true);
         this.After(PodiumTime, () => CollectMedals(source, total, earned, Rest));
 
-        void Rest() => this.After(MedalRestTime, () => PresentPrizes(claim, "Challenge Achievement"));
+        void Rest() => this.After(MedalRestTime, () => PresentPrizes(claim, "Medals Achievement"));
     }
 }

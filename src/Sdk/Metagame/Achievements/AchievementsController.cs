@@ -114,7 +114,7 @@ public static class AchievementsController
                 AchievementReports.SendCounterAndClaim(id, achievement.UserValue);
                 return due.Count > 0
                     ? Grant(TakePrizes(achievement, due))
-                    : Refusal.Of<AchievementReward>("No waiting reward for this achievement : " + achievement.Name);
+                    : Promise<AchievementReward>.Rejected(new NothingDueException(achievement.Name));
             }))
             .OnError(Log);
 
