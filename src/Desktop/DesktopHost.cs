@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -58,6 +59,7 @@ public sealed class DesktopHost : IDisposable
         new(ContentFolder.Locate() ?? throw new HostException($"the content folder is missing from {AppContext.BaseDirectory}."));
 
     /// <summary>Plays at the app's target frame rate until the window is closed or the app quits.</summary>
+    /// <exception cref="ContentException">The run ended because the content is damaged.</exception>
     public void Run()
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
@@ -76,6 +78,8 @@ public sealed class DesktopHost : IDisposable
             if (App.IsPaused) events.Wait();
             else Frame(pacer.AwaitNextFrame(App.TargetFrameRate));
         }
+
+        if (App.Failure is { } failure) ExceptionDispatchInfo.Throw(failure);
     }
 
     /// <summary>Takes in the window's events, then plays and shows one frame that lasts so many seconds.</summary>

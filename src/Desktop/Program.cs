@@ -11,7 +11,13 @@ internal static class Program
         try
         {
             using var host = new DesktopHost(options, DesktopHost.LocateContent(), () => VinehopGame.Types);
-            PlatformLog.Logged += options.InstallMode == InstallMode.Store ? ConsoleLog.WriteTrouble : ConsoleLog.Write;
+            Action<LogEntry> write = options.InstallMode == InstallMode.Store ? ConsoleLog.WriteTrouble : ConsoleLog.Write;
+
+            // A run that has failed says why in one line, below.
+            PlatformLog.Logged += entry =>
+            {
+                if (host.App.Failure is null) write(entry);
+            };
             VinehopGame.Start();
             host.Run();
             return 0;

@@ -39,10 +39,25 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void Missing_content_is_one_line()
     {
-        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory).Where(file => !file.Contains("libSkia")))
-            File.Copy(file, Path.Combine(scratch.FullName, Path.GetFileName(file)));
-
+        CopyProgram();
         AssertFailsWith("content folder", Start(Path.Combine(scratch.FullName, Program), scratch.FullName));
+    }
+
+    [SkippableFact]
+    public void Content_that_the_game_scene_cannot_load_is_one_line()
+    {
+        using var display = new VirtualDisplay();
+        CopyProgram(withDrawing: true);
+        var content = Path.Combine(scratch.FullName, "content");
+        Directory.CreateDirectory(Path.Combine(content, "levels"));
+        var shipped = ContentFolder.Locate()!;
+        foreach (var entry in Directory.GetFileSystemEntries(shipped).Where(entry => Path.GetFileName(entry) != "levels"))
+            File.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "levels")))
+            File.Copy(file, Path.Combine(content, "levels", Path.GetFileName(file)));
+        File.WriteAllText(Path.Combine(content, "levels", "normal.json"), "[{");
+
+        AssertFailsWith("levels/normal.json", display.StartGame(Path.Combine(scratch.FullName, Program)));
     }
 
     [SkippableFact]
@@ -56,6 +71,12 @@ public sealed class LaunchTests : IDisposable
     }
 
     public void Dispose() => scratch.Delete(recursive: true);
+
+    private void CopyProgram(bool withDrawing = false)
+    {
+        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory).Where(file => withDrawing || !file.Contains("libSkia")))
+            File.Copy(file, Path.Combine(scratch.FullName, Path.GetFileName(file)));
+    }
 
     private static ChildProcess Start(string program, string dataFolder) => new("dotnet", [program, "--data-dir", dataFolder]);
 

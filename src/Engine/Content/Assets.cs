@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vinehop.Engine;
 
 /// <summary>Loads the current app's assets and templates by content path, each once. Main thread only.</summary>
@@ -86,8 +88,31 @@ public static class Assets
         public readonly Dictionary<(Type, string), WeakReference<Asset>> Known = [];
         public readonly HashSet<Asset> Held = [];
         public readonly Dictionary<string, SceneObject> Templates = [];
+        private List<IAssetGenerator>? generators;
+        private bool makingGenerators;
 
-        public List<IAssetGenerator> Generators => field ??=
-            [.. App.Current.Options.Types.AssetGenerators.Select(Activator.CreateInstance).Cast<IAssetGenerator>()];
+        /// <summary>Made at the first use. A generator that loads files as it is made finds no generated assets meanwhile.</summary>
+        public List<IAssetGenerator> Generators
+        {
+            get
+            {
+                if (generators != null) return generators;
+                if (makingGenerators) return [];
+
+                makingGenerators = true;
+                try
+                {
+                    // A failure inside a constructor is the one that the caller needs to see, not wrapped.
+                    return generators = [.. App.Current.Options.Types.AssetGenerators.Select(Make)];
+                }
+                finally
+                {
+                    makingGenerators = false;
+                }
+            }
+        }
+
+        private static IAssetGenerator Make(Type type) => (IAssetGenerator)Activator.CreateInstance(
+            type, BindingFlags.Public | BindingFlags.Instance | BindingFlags.DoNotWrapExceptions, null, null, null)!;
     }
 }

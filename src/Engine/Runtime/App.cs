@@ -13,6 +13,7 @@ public sealed class App : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private int mainThreadId;
     private bool disposed;
+    private Exception? failure;
 
     /// <summary>Starts an app with an empty scene and makes it the current one.</summary>
     public App(AppOptions options)
@@ -47,6 +48,9 @@ public sealed class App : IDisposable
     public bool IsQuitRequested { get; private set; }
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>What ended the run, if something did; the host reports it to the player.</summary>
+    public Exception? Failure => failure;
 
     internal AppClock Clock { get; }
 
@@ -132,6 +136,13 @@ public sealed class App : IDisposable
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Ends the run after this frame because of an error that it cannot play on past. The first one counts.</summary>
+    internal void Fail(Exception error)
+    {
+        Interlocked.CompareExchange(ref failure, error, null);
+        Quit();
+    }
 
     /// <summary>Ends the run: focus loss, the quit notice, then the destruction of every object and state.</summary>
     public void Dispose()

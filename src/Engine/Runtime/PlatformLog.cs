@@ -18,9 +18,13 @@ public static class PlatformLog
 
     public static void Error(string message) => Shared.Write(new(LogLevel.Error, message));
 
-    /// <summary>Reports an exception that nothing handled.</summary>
-    public static void Exception(Exception exception) =>
+    /// <summary>Reports an exception that nothing handled. One in the content also ends the run.</summary>
+    public static void Exception(Exception exception)
+    {
+        // The content is part of the program, so nothing could play on without what it failed to give.
+        if (ContentException.Within(exception) is { } fault) App.Current.Fail(fault);
         Shared.Write(new(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString()));
+    }
 
     private sealed class State
     {

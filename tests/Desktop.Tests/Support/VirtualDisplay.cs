@@ -44,8 +44,11 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
-    public ChildProcess StartGame(params string[] options) => new(
-        "dotnet", [ChildProcess.BesideTests("Vinehop.Desktop.dll"), "--data-dir", DataFolder, .. options], display, TimeZone);
+    public ChildProcess StartGame(params string[] options) => StartGame(ChildProcess.BesideTests("Vinehop.Desktop.dll"), options);
+
+    /// <summary>Starts a copy of the game that lies elsewhere, with the content beside it.</summary>
+    public ChildProcess StartGame(string program, params string[] options) =>
+        new("dotnet", [program, "--data-dir", DataFolder, .. options], display, TimeZone);
 
     /// <summary>Shows a test scene and waits for its first frame.</summary>
     public ChildProcess StartProbe(string scene, bool withGl = true)
