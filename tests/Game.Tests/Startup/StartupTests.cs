@@ -1,4 +1,5 @@
 using Korvex.Services.DevTools.Cache;
+using Korvex.Services.MetaGame.Achievements;
 using static Vinehop.InstallSourceProvider;
 using static Vinehop.LevelsManager;
 
@@ -66,6 +67,23 @@ public class StartupTests
         game.Play(1);
         Assert.True(game.Hub.shopManager.GetSkinWithId("ribbit")!.product.IsOwned);
         Assert.True(game.CanClick("PlayButton"));
+    }
+
+    /// <summary>A save of a player killed after a win raised the level, and so the counter, but before its prize was given.</summary>
+    [Theory]
+    [InlineData(GameMode.Challenge, "challenges", 30, "tiki")]
+    [InlineData(GameMode.Normal, "levels", 100, "bongo")]
+    [InlineData(null, "medals", 20, "shelly")]
+    public void Prizes_that_the_saved_progress_earned_are_given_at_the_next_start(
+        GameMode? mode, string counter, int finished, string prize)
+    {
+        using var game = TestGame.AtMenu();
+        if (mode is { } played) game.Hub.levelManager.SetLevel(played, finished + 1);
+        game.Value(AchievementsController.SetUserValue(counter, finished));
+        game.Restart();
+
+        Assert.True(game.Hub.shopManager.GetSkinWithId(prize)!.product.IsOwned);
+        Assert.Equal(finished, game.Value(AchievementsController.GetOne(counter)).UserValue);
     }
 
     [Theory]

@@ -27,6 +27,7 @@ public sealed class Patcher : Component
         PatchShopChallenges();
         PatchRewardedSkinsUnlock();
         PatchCurrentLevelSave();
+        ClaimEarnedPrizes();
         return Promise.Resolved(true);
     }
 
@@ -53,6 +54,23 @@ public sealed class Patcher : Component
     {
         if (!IsDone(flag)) claim(Modes[mode].GetCurrentLevel(), true).Then(SkinPrizes.Award).Finally(() => MarkDone(flag));
     }
+
+    /// <summary>
+    /// Claims again what the saved progress has earned. The end screen saves a raised level before it claims the prize, so a
+    /// kill in between loses the claim, and once a mode is finished no later win makes it again.
+    /// </summary>
+    private static void ClaimEarnedPrizes()
+    {
+        var bridge = Hub.achievementManager;
+        bridge.SendLevelAchievement(Finished(GameMode.Normal), claimFromScratch: true).Then(SkinPrizes.Award);
+        bridge.SendChallengeAchievement(Finished(GameMode.Challenge), claimFromScratch: true).Then(SkinPrizes.Award);
+        bridge.GetNbMedals()
+            .Then(medals => bridge.SendMedalsAchievement(medals, claimFromScratch: true))
+            .Then(SkinPrizes.Award);
+    }
+
+    // Read again, as the migrations may have just moved it.
+    private static int Finished(GameMode mode) => Modes[mode].GetCurrentLevel(force: true) - 1;
 
     /// <summary>Reports the skins that were won by watching videos before unlocks were reported.</summary>
     private static void PatchRewardedSkinsUnlock()
