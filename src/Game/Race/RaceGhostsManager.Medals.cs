@@ -32,7 +32,7 @@ public sealed partial class RaceGhostsManager
 
     private static int MultiplierIndex
     {
-        get => DataCache.GetValue(CurrentRewardedMultiplierKey) is JSONNumber stored ? stored.AsInt : -1;
+        get => DataCache.GetLastingValue(CurrentRewardedMultiplierKey) is JSONNumber stored ? stored.AsInt : -1;
         set => DataCache.CacheValue(CurrentRewardedMultiplierKey, value, keepOnLogout: true);
     }
 

@@ -34,6 +34,12 @@ public static partial class DataCache
         string key, JSONNode? defaultValue = null, bool forceReset = false, ENVIRONMENT? environment = null) =>
         GetJSONObject(key, forceReset, environment)?["value"] ?? defaultValue;
 
+    /// <summary>What <see cref="CacheValue"/> stored under a key that is written never to expire, whatever lifetime it reads.</summary>
+    /// <remarks>Such an entry's lifetime can only be damage, and the value outweighs it.</remarks>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static JSONNode? GetLastingValue(string key, JSONNode? defaultValue = null, ENVIRONMENT? environment = null) =>
+        Shared.Read(key, environment, out _, (entry, _) => FirstObject(entry), evenIfExpired: true)?["value"] ?? defaultValue;
+
     /// <summary>A new list of the entry's records, which every read of the key shares.</summary>
     public static List<T>? GetList<T>(
         string key, ref CachedData? cachedData, bool forceReset = false, ENVIRONMENT? environment = null)

@@ -27,6 +27,18 @@ public class SavedProgressTests
         Assert.Equal(0, skin.GetRemainingThreshold());
     }
 
+    [Theory]
+    [InlineData("1000")]
+    [InlineData("0")]
+    [InlineData("\"NaN\"")]
+    public void A_saved_level_does_not_expire_whatever_lifetime_its_entry_reads(string lifetime)
+    {
+        using var game = TestGame.Launched(() =>
+            DataCache.StoreData("NormalCurrentLevel", $$"""{"data": [{"value": 41}], "lifetime": {{lifetime}}, "date": 0}"""));
+        game.WaitForMenu();
+        Assert.Equal(41, game.LevelOf(LevelsManager.GameMode.Normal));
+    }
+
     [Fact]
     public void A_damaged_catalogue_still_gives_the_default_and_premium_skins()
     {

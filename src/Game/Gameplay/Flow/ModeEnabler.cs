@@ -30,7 +30,7 @@ public sealed class ModeEnabler
     {
         if (currentLevel > 0 && !force) return currentLevel;
 
-        currentLevel = DataCache.GetValue(currentLevelKey, 1).AsInt;
+        currentLevel = DataCache.GetLastingValue(currentLevelKey, 1).AsInt;
         if (currentLevel <= 0) SetCurrentLevel(1);
         return currentLevel;
     }

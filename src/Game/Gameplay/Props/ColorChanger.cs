@@ -66,7 +66,7 @@ public sealed class ColorChanger : Component
 
     protected override void OnCreate()
     {
-        selectedSkin = DataCache.GetValue(selectedStringKey, 0).AsInt;
+        selectedSkin = DataCache.GetLastingValue(selectedStringKey, 0).AsInt;
         SetLevelColor(selectedSkin, force: false);
     }
 }

@@ -142,7 +142,7 @@ public sealed class AdsManagerOld : Component
     /// <returns>The count before.</returns>
     private static int Increment(string key)
     {
-        int count = DataCache.GetValue(key, 0);
+        int count = DataCache.GetLastingValue(key, 0);
         DataCache.CacheValue(key, count + 1, keepOnLogout: true);
         return count;
     }

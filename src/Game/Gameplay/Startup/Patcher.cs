@@ -36,11 +36,11 @@ public sealed class Patcher : Component
     {
         if (IsDone(AntiCheatFlag)) return;
 
-        foreach (var mode in Modes.Values) mode.SetCurrentLevel(DataCache.GetValue(mode.currentLevelKey, 1).AsInt);
+        foreach (var mode in Modes.Values) mode.SetCurrentLevel(DataCache.GetLastingValue(mode.currentLevelKey, 1).AsInt);
         MarkDone(AntiCheatFlag);
     }
 
-    private static bool IsDone(string flag) => DataCache.GetValue(flag, false).AsBool;
+    private static bool IsDone(string flag) => DataCache.GetLastingValue(flag, false).AsBool;
 
     private static void MarkDone(string flag) => DataCache.CacheValue(flag, true, keepOnLogout: true);
 
@@ -87,7 +87,7 @@ public sealed class Patcher : Component
         if (IsDone(CurrentLevelFlag)) return;
 
         string newKey = Modes[GameMode.Normal].currentLevelKey;
-        int old = DataCache.GetValue(OldLevelKey, 0).AsInt, saved = DataCache.GetValue(newKey, 1).AsInt;
+        int old = DataCache.GetLastingValue(OldLevelKey, 0).AsInt, saved = DataCache.GetLastingValue(newKey, 1).AsInt;
 
         // The flag can be lost while the progress survives.
         int level = saved > 1 ? Math.Max(old, saved) : old;
