@@ -23,8 +23,10 @@ internal sealed class PreferenceFile : IDisposable
 
     /// <summary>Opens the file, creating it if need be, and reads all of it.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    /// <exception cref="IOException">A path of the file or its log is not a file.</exception>
     public static PreferenceFile Open(string path, out Dictionary<string, object> values)
     {
+        RefuseStreams(path);
         CreateForOwnerOnly(path);
         var file = new PreferenceFile(path, SqliteOpenMode.ReadWrite);
         try
@@ -46,16 +48,33 @@ internal sealed class PreferenceFile : IDisposable
         }
     }
 
-    /// <summary>Reads a file on a disk that cannot be written.</summary>
-    public static Dictionary<string, object> ReadOnly(string path)
+    /// <summary>Reads the file without writing beside it, as on a full disk or while another program holds it.</summary>
+    /// <exception cref="IOException">A path of the file or its log is not a file.</exception>
+    public static Dictionary<string, object> Snapshot(string path)
     {
-        // SQLite creates the log's files even to read, unless told that the database cannot change. It then ignores
-        // the log, so that is only done when there is none.
-        var source = File.Exists(path + "-wal") ? path : $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
-        using var file = new PreferenceFile(source, SqliteOpenMode.ReadOnly);
-        file.connection.Open();
-        return file.ReadAll();
+        RefuseStreams(path);
+
+        // Told that the file cannot change, SQLite neither locks it nor makes the log's files, but it ignores the log. Once a
+        // run has closed the file, or failed to open it, the log holds nothing.
+        var log = new FileInfo(path + "-wal");
+        if (!log.Exists || log.Length == 0) return Read(Immutable(path));
+
+        try
+        {
+            return Read(path);
+        }
+        catch (SqliteException)
+        {
+            // What was last moved from the log into the file.
+            return Read(Immutable(path));
+        }
     }
+
+    /// <summary>Why an error keeps the file from being opened or written.</summary>
+    public static PreferenceTrouble TroubleOf(Exception error) =>
+        error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED }
+            ? PreferenceTrouble.Busy
+            : PreferenceTrouble.Unwritable;
 
     /// <summary>Moves the file and its log to a name that is not taken.</summary>
     /// <returns>The new path.</returns>
@@ -94,6 +113,41 @@ internal sealed class PreferenceFile : IDisposable
     {
         SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_ERROR,
     };
+
+    // SQLite would wait for ever on a pipe at one of these paths, and the process could not even be stopped.
+    private static void RefuseStreams(string path)
+    {
+        foreach (var name in (string[])[path, path + "-wal", path + "-shm"])
+        {
+            if (IsStream(name)) throw new IOException($"{name} is not a file");
+        }
+    }
+
+    private static bool IsStream(string path)
+    {
+        if (!File.Exists(path)) return false;
+
+        try
+        {
+            // Read and write, as a pipe opened only to read waits for a writer.
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return !stream.CanSeek;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Opening it as a database fails the same way.
+            return false;
+        }
+    }
+
+    private static string Immutable(string path) => $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
+
+    private static Dictionary<string, object> Read(string source)
+    {
+        using var file = new PreferenceFile(source, SqliteOpenMode.ReadOnly);
+        file.connection.Open();
+        return file.ReadAll();
+    }
 
     // SQLite gives its log files the permissions of the database.
     private static void CreateForOwnerOnly(string path)

@@ -5,13 +5,27 @@ namespace Vinehop.Engine;
 /// <summary>The preferences in memory, written through to their file for as long as the disk allows.</summary>
 internal sealed class PreferenceStore : IDisposable
 {
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestRetry = TimeSpan.FromMinutes(1);
+
     private readonly Lock gate = new();
     private readonly string path = Path.Combine(App.Current.DataFolder, Preferences.FileName);
+    private readonly TimeProvider clock = App.Current.Clock;
     private readonly HashSet<string> unsaved = [];
     private Dictionary<string, object> values = [];
     private PreferenceFile? file;
     private bool opened;
-    private bool savingFails;
+    private PreferenceTrouble trouble;
+    private ITimer? retry;
+    private TimeSpan nextRetry = FirstRetry;
+
+    public PreferenceTrouble Trouble
+    {
+        get
+        {
+            lock (gate) return trouble;
+        }
+    }
 
     /// <summary>Reads the file at the first call. Not in the constructor: a log listener may use the store meanwhile.</summary>
     public PreferenceStore Opened()
@@ -21,16 +35,7 @@ internal sealed class PreferenceStore : IDisposable
             if (opened) return this;
 
             opened = true;
-            try
-            {
-                OpenOrStartAfresh();
-            }
-            catch (Exception error) when (IsDiskError(error))
-            {
-                ReadWhatIsThere();
-                PlatformLog.Error($"Cannot open {path} for writing, so progress will not be saved: {error.Message}");
-            }
-
+            if (!TryOpen()) ReadWhatIsThere();
             return this;
         }
     }
@@ -65,7 +70,10 @@ internal sealed class PreferenceStore : IDisposable
     {
         lock (gate)
         {
+            // One last try, so that a file let go of late still gets what the run changed.
+            if (file is null && unsaved.Count > 0) TryOpen();
             WriteUnsaved();
+            retry?.Dispose();
             file?.Dispose();
             file = null;
         }
@@ -74,6 +82,25 @@ internal sealed class PreferenceStore : IDisposable
     private static bool IsDiskError(Exception error) =>
         error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;
 
+    /// <returns>Whether the file is open. A failure is logged when it is the first since the last success.</returns>
+    private bool TryOpen()
+    {
+        try
+        {
+            OpenOrStartAfresh();
+            trouble = PreferenceTrouble.None;
+            nextRetry = FirstRetry;
+            return true;
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            if (trouble == PreferenceTrouble.None)
+                PlatformLog.Error($"Cannot open {path} for writing, so progress will not be saved: {error.Message}");
+            Fail(PreferenceFile.TroubleOf(error));
+            return false;
+        }
+    }
+
     /// <returns>The error, if this is the first failure since the last success.</returns>
     private SqliteException? WriteUnsaved()
     {
@@ -81,41 +108,79 @@ internal sealed class PreferenceStore : IDisposable
         {
             if (file is null || unsaved.Count == 0) return null;
 
-            var failedBefore = savingFails;
+            var failedBefore = trouble != PreferenceTrouble.None;
             try
             {
                 file.Write(unsaved, values);
                 unsaved.Clear();
-                savingFails = false;
+                trouble = PreferenceTrouble.None;
+                nextRetry = FirstRetry;
                 return null;
             }
             catch (SqliteException error)
             {
-                savingFails = true;
+                Fail(PreferenceFile.TroubleOf(error));
                 return failedBefore ? null : error;
             }
         }
     }
 
+    /// <summary>Notes the trouble and tries again later, waiting longer each time.</summary>
+    private void Fail(PreferenceTrouble cause)
+    {
+        trouble = cause;
+        if (retry is not null) return;
+
+        retry = clock.CreateTimer(_ => Retry(), null, nextRetry, Timeout.InfiniteTimeSpan);
+        nextRetry = TimeSpan.FromTicks(Math.Min(nextRetry.Ticks * 2, LongestRetry.Ticks));
+    }
+
+    private void Retry()
+    {
+        lock (gate)
+        {
+            retry?.Dispose();
+            retry = null;
+            if (file is null)
+            {
+                if (!TryOpen()) return;
+
+                PlatformLog.Info($"Opened {path} at last: progress is saved again.");
+            }
+        }
+
+        Save();
+    }
+
+    /// <summary>Opens the file, keeping what this run has changed and not yet written.</summary>
     private void OpenOrStartAfresh()
     {
+        Dictionary<string, object> stored;
         try
         {
-            file = PreferenceFile.Open(path, out values);
+            file = PreferenceFile.Open(path, out stored);
         }
         catch (InvalidDataException damage)
         {
             var keptAs = PreferenceFile.SetAside(path);
             PlatformLog.Error($"The saved data is damaged ({damage.Message}). It was kept as {keptAs}; the game starts afresh.");
-            file = PreferenceFile.Open(path, out values);
+            file = PreferenceFile.Open(path, out stored);
         }
+
+        foreach (var key in unsaved)
+        {
+            if (values.TryGetValue(key, out var value)) stored[key] = value;
+            else stored.Remove(key);
+        }
+
+        values = stored;
     }
 
     private void ReadWhatIsThere()
     {
         try
         {
-            if (File.Exists(path)) values = PreferenceFile.ReadOnly(path);
+            if (File.Exists(path)) values = PreferenceFile.Snapshot(path);
         }
         catch (Exception error) when (IsDiskError(error))
         {

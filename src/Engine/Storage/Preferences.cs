@@ -22,6 +22,9 @@ public static class Preferences
 
     public static void DeleteKey(string key) => Store.Set(key, null);
 
+    /// <summary>Why changes are not reaching the disk, if they are not. They are tried again, less and less often.</summary>
+    public static PreferenceTrouble Trouble => Store.Trouble;
+
     /// <summary>Changes go to disk as they are made; this tries again those that the disk refused.</summary>
     public static void Save() => Store.Save();
 }

@@ -101,11 +101,79 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((2, 5), (Preferences.GetInt("level"), Preferences.GetInt("medals")));
     }
 
+    [Fact]
+    public void A_save_that_another_program_holds_is_read_and_gets_the_changes_once_let_go()
+    {
+        Preferences.SetInt("level", 41);
+        Preferences.SetInt("medals", 3);
+        app.Restart();
+        using (var holder = Connect())
+        {
+            Execute("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE", holder);
+            app.Restart();
+            Assert.Equal(41, Preferences.GetInt("level"));
+            Preferences.SetInt("level", 42);
+            Assert.Equal(PreferenceTrouble.Busy, Preferences.Trouble);
+        }
+
+        app.Play(4);
+        Assert.Equal(PreferenceTrouble.None, Preferences.Trouble);
+        using var reader = Connect();
+        Assert.Equal(42L, Query("SELECT value FROM preferences WHERE key = 'level'", reader));
+        Assert.Equal(3L, Query("SELECT value FROM preferences WHERE key = 'medals'", reader));
+    }
+
+    [SkippableFact]
+    public void A_save_on_a_full_disk_is_read_all_the_same()
+    {
+        using var disk = SmallDisk.Mount();
+        using var full = new TestApp(new TestHost { DataFolder = Path.Combine(disk.Folder, "data") });
+        Preferences.SetInt("level", 41);
+        full.Restart();
+        disk.Fill();
+        full.Restart();
+
+        Assert.Equal(41, Preferences.GetInt("level"));
+        Assert.Equal(PreferenceTrouble.Unwritable, Preferences.Trouble);
+    }
+
+    [SkippableTheory]
+    [InlineData("")]
+    [InlineData("-wal")]
+    public void A_pipe_in_place_of_the_save_or_its_log_is_refused(string suffix)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Pipes are made with mkfifo.");
+        Directory.CreateDirectory(Folder);
+        using (var mkfifo = new ChildProcess("mkfifo", [Database + suffix])) Assert.Equal(0, mkfifo.AwaitExit());
+
+        Preferences.SetInt("level", 2);
+        Assert.Equal(2, Preferences.GetInt("level"));
+        Assert.Equal(PreferenceTrouble.Unwritable, Preferences.Trouble);
+        Assert.Contains(app.Lines(LogLevel.Error), line => line.Contains($"{Database + suffix} is not a file"));
+    }
+
+    private SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection($"Data Source={Database};Pooling=false");
+        connection.Open();
+        return connection;
+    }
+
     private void Execute(string sql)
     {
-        using var connection = new SqliteConnection($"Data Source={Database};Pooling=false");
-        connection.Open();
+        using var connection = Connect();
+        Execute(sql, connection);
+    }
+
+    private static void Execute(string sql, SqliteConnection connection)
+    {
         using var command = new SqliteCommand(sql, connection);
         command.ExecuteNonQuery();
+    }
+
+    private static object? Query(string sql, SqliteConnection connection)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
     }
 }
