@@ -15,6 +15,7 @@ internal sealed class PreferenceStore : IDisposable
     private Dictionary<string, object> values = [];
     private PreferenceFile? file;
     private bool opened;
+    private bool disposed;
     private PreferenceTrouble trouble;
     private ITimer? retry;
     private TimeSpan nextRetry = FirstRetry;
@@ -70,10 +71,12 @@ internal sealed class PreferenceStore : IDisposable
     {
         lock (gate)
         {
+            disposed = true;
+            retry?.Dispose();
+
             // One last try, so that a file let go of late still gets what the run changed.
             if (file is null && unsaved.Count > 0) TryOpen();
             WriteUnsaved();
-            retry?.Dispose();
             file?.Dispose();
             file = null;
         }
@@ -82,23 +85,79 @@ internal sealed class PreferenceStore : IDisposable
     private static bool IsDiskError(Exception error) =>
         error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;
 
-    /// <returns>Whether the file is open. A failure is logged when it is the first since the last success.</returns>
+    /// <summary>Opens the file, creating it afresh if it is damaged.</summary>
+    private PreferenceFile OpenOrStartAfresh(out Dictionary<string, object> stored)
+    {
+        try
+        {
+            return PreferenceFile.Open(path, out stored);
+        }
+        catch (InvalidDataException damage)
+        {
+            var keptAs = PreferenceFile.SetAside(path);
+            PlatformLog.Error($"The saved data is damaged ({damage.Message}). It was kept as {keptAs}; the game starts afresh.");
+            return PreferenceFile.Open(path, out stored);
+        }
+    }
+
+    /// <returns>Whether the file is open.</returns>
     private bool TryOpen()
     {
         try
         {
-            OpenOrStartAfresh();
-            trouble = PreferenceTrouble.None;
-            nextRetry = FirstRetry;
+            Adopt(OpenOrStartAfresh(out var stored), stored);
             return true;
         }
         catch (Exception error) when (IsDiskError(error))
         {
-            if (trouble == PreferenceTrouble.None)
-                PlatformLog.Error($"Cannot open {path} for writing, so progress will not be saved: {error.Message}");
-            Fail(PreferenceFile.TroubleOf(error));
+            Fail(error);
             return false;
         }
+    }
+
+    /// <summary>Opens the file away from the main thread, which would wait for as long as another program holds it.</summary>
+    private void OpenLate()
+    {
+        PreferenceFile opened;
+        Dictionary<string, object> stored;
+        try
+        {
+            opened = OpenOrStartAfresh(out stored);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            lock (gate) Fail(error);
+            return;
+        }
+
+        lock (gate)
+        {
+            if (disposed)
+            {
+                opened.Dispose();
+                return;
+            }
+
+            Adopt(opened, stored);
+        }
+
+        PlatformLog.Info($"Opened {path} at last: progress is saved again.");
+        Save();
+    }
+
+    /// <summary>Takes the opened file's values, less those that this run has changed and not yet written.</summary>
+    private void Adopt(PreferenceFile opened, Dictionary<string, object> stored)
+    {
+        foreach (var key in unsaved)
+        {
+            if (values.TryGetValue(key, out var value)) stored[key] = value;
+            else stored.Remove(key);
+        }
+
+        file = opened;
+        values = stored;
+        trouble = PreferenceTrouble.None;
+        nextRetry = FirstRetry;
     }
 
     /// <returns>The error, if this is the first failure since the last success.</returns>
@@ -119,17 +178,19 @@ internal sealed class PreferenceStore : IDisposable
             }
             catch (SqliteException error)
             {
-                Fail(PreferenceFile.TroubleOf(error));
+                Fail(error, logged: true);
                 return failedBefore ? null : error;
             }
         }
     }
 
-    /// <summary>Notes the trouble and tries again later, waiting longer each time.</summary>
-    private void Fail(PreferenceTrouble cause)
+    /// <summary>Notes the trouble and tries again later, waiting longer each time. It is logged once per streak.</summary>
+    private void Fail(Exception error, bool logged = false)
     {
-        trouble = cause;
-        if (retry is not null) return;
+        if (trouble == PreferenceTrouble.None && !logged)
+            PlatformLog.Error($"Cannot open {path} for writing, so progress will not be saved: {error.Message}");
+        trouble = PreferenceFile.TroubleOf(error);
+        if (retry is not null || disposed) return;
 
         retry = clock.CreateTimer(_ => Retry(), null, nextRetry, Timeout.InfiniteTimeSpan);
         nextRetry = TimeSpan.FromTicks(Math.Min(nextRetry.Ticks * 2, LongestRetry.Ticks));
@@ -143,37 +204,12 @@ internal sealed class PreferenceStore : IDisposable
             retry = null;
             if (file is null)
             {
-                if (!TryOpen()) return;
-
-                PlatformLog.Info($"Opened {path} at last: progress is saved again.");
+                Task.Run(OpenLate);
+                return;
             }
         }
 
         Save();
-    }
-
-    /// <summary>Opens the file, keeping what this run has changed and not yet written.</summary>
-    private void OpenOrStartAfresh()
-    {
-        Dictionary<string, object> stored;
-        try
-        {
-            file = PreferenceFile.Open(path, out stored);
-        }
-        catch (InvalidDataException damage)
-        {
-            var keptAs = PreferenceFile.SetAside(path);
-            PlatformLog.Error($"The saved data is damaged ({damage.Message}). It was kept as {keptAs}; the game starts afresh.");
-            file = PreferenceFile.Open(path, out stored);
-        }
-
-        foreach (var key in unsaved)
-        {
-            if (values.TryGetValue(key, out var value)) stored[key] = value;
-            else stored.Remove(key);
-        }
-
-        values = stored;
     }
 
     private void ReadWhatIsThere()

@@ -116,8 +116,7 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal(PreferenceTrouble.Busy, Preferences.Trouble);
         }
 
-        app.Play(4);
-        Assert.Equal(PreferenceTrouble.None, Preferences.Trouble);
+        app.Await(() => Preferences.Trouble == PreferenceTrouble.None);
         using var reader = Connect();
         Assert.Equal(42L, Query("SELECT value FROM preferences WHERE key = 'level'", reader));
         Assert.Equal(3L, Query("SELECT value FROM preferences WHERE key = 'medals'", reader));
