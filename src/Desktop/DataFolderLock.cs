@@ -9,13 +9,16 @@ internal static class DataFolderLock
     private static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020)];
 
     /// <summary>Makes the folder and locks it. None if it cannot be written to, where there is nothing to protect.</summary>
-    /// <exception cref="HostException">The folder cannot be made, or another copy holds it.</exception>
+    /// <exception cref="HostException">The folder cannot be made, another copy holds it, or its lock is not a file.</exception>
     public static IDisposable? Take(string folder)
     {
+        string path = Path.Combine(folder, FileName);
+        if (Streams.IsAt(path)) throw new HostException($"{path} is not a file.");
+
         try
         {
             Directory.CreateDirectory(folder);
-            return File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException error) when (HeldElsewhere.Contains(error.HResult))
         {

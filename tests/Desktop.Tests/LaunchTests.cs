@@ -37,6 +37,15 @@ public sealed class LaunchTests : IDisposable
         AssertFailsWith("data folder", Start(ChildProcess.BesideTests(Program), dataFolder: ChildProcess.BesideTests(Program)));
 
     [Fact]
+    public void A_pipe_in_place_of_the_data_folder_lock_is_one_line()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        using (var mkfifo = new ChildProcess("mkfifo", [Path.Combine(scratch.FullName, "running.lock")])) mkfifo.AwaitExit();
+        AssertFailsWith("not a file", Start(ChildProcess.BesideTests(Program), scratch.FullName));
+    }
+
+    [Fact]
     public void Missing_content_is_one_line()
     {
         CopyProgram();

@@ -48,6 +48,12 @@ internal sealed class DesktopDevice(Window window, string dataFolder, InstallMod
 #pragma warning disable RS0030
         string made = Guid.NewGuid().ToString("N");
 #pragma warning restore RS0030
+        if (Streams.IsAt(path))
+        {
+            ConsoleLog.Write(new LogEntry(LogLevel.Warning, $"The device id cannot be kept: {path} is not a file"));
+            return made;
+        }
+
         try
         {
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored)) return stored.ToString("N");

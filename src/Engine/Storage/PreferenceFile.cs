@@ -114,29 +114,11 @@ internal sealed class PreferenceFile : IDisposable
         SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_ERROR,
     };
 
-    // SQLite would wait for ever on a pipe at one of these paths, and the process could not even be stopped.
     private static void RefuseStreams(string path)
     {
         foreach (var name in (string[])[path, path + "-wal", path + "-shm"])
         {
-            if (IsStream(name)) throw new IOException($"{name} is not a file");
-        }
-    }
-
-    private static bool IsStream(string path)
-    {
-        if (!File.Exists(path)) return false;
-
-        try
-        {
-            // Read and write, as a pipe opened only to read waits for a writer.
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
-            return !stream.CanSeek;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Opening it as a database fails the same way.
-            return false;
+            if (Streams.IsAt(name)) throw new IOException($"{name} is not a file");
         }
     }
 

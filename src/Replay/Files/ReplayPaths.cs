@@ -10,7 +10,7 @@ internal static class ReplayPaths
     /// <summary>Whether a relative path keeps within its folder, on any system.</summary>
     public static bool StaysInside(string path) => path.Length == 0 || ContentFolder.IsSafe(path);
 
-    public static bool Exists(string name) => StaysInside(name) && File.Exists(FileOf(name));
+    public static bool Exists(string name) => StaysInside(name) && File.Exists(FileOf(name)) && !Streams.IsAt(FileOf(name));
 
     public static string FileOf(string name) => StaysInside(name)
         ? Path.Combine(Folder, name + ".ghost")

@@ -184,4 +184,17 @@ public sealed class GhostFileTests : IDisposable
 
         Assert.Equal("mine", File.ReadAllText(outside));
     }
+
+    [Fact]
+    public void A_pipe_in_place_of_a_replay_counts_as_none()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        string path = Path.Combine(app.Host.DataFolder, "Lumbrook/EchoKit/Replays/file.ghost");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var mkfifo = new ChildProcess("mkfifo", [path])) Assert.Equal(0, mkfifo.AwaitExit());
+
+        Assert.False(GhostDataHandler2D.CheckIfExists("file"));
+        Assert.Null(app.Rig2D.shareReplay("file"));
+    }
 }

@@ -11,6 +11,8 @@ public static class ArchiveCache
     /// <summary>None if that version is not cached or its file is damaged.</summary>
     public static AssetArchive? Load(string key, int version)
     {
+        if (Streams.IsAt(FileOf(key, version))) return null;
+
         try
         {
             return AssetArchive.Open(FileOf(key, version));
