@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vinehop.Engine;
 
@@ -55,19 +57,11 @@ internal sealed class PreferenceFile : IDisposable
         RefuseStreams(path);
 
         // Told that the file cannot change, SQLite neither locks it nor makes the log's files, but it ignores the log. Once a
-        // run has closed the file, or failed to open it, the log holds nothing.
+        // run has closed the file, or failed to open it, the log holds nothing; after a kill it holds the latest commits.
         var log = new FileInfo(path + "-wal");
         if (!log.Exists || log.Length == 0) return Read(Immutable(path));
 
-        try
-        {
-            return Read(path);
-        }
-        catch (SqliteException)
-        {
-            // What was last moved from the log into the file.
-            return Read(Immutable(path));
-        }
+        return ReadWithLog(path);
     }
 
     /// <summary>Why an error keeps the file from being opened or written.</summary>
@@ -123,6 +117,30 @@ internal sealed class PreferenceFile : IDisposable
     }
 
     private static string Immutable(string path) => $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
+
+    /// <summary>Reads a copy in memory of the file with its log's commits, which takes neither locks nor room on the disk.</summary>
+    private static Dictionary<string, object> ReadWithLog(string path)
+    {
+        var image = LoggedImage.Of(File.ReadAllBytes(path), File.ReadAllBytes(path + "-wal"));
+        var file = new PreferenceFile(":memory:", SqliteOpenMode.ReadWriteCreate);
+        var buffer = Marshal.AllocHGlobal(image.Length);
+        try
+        {
+            Marshal.Copy(image, 0, buffer, image.Length);
+            file.connection.Open();
+            var handle = file.connection.Handle!;
+            int result = raw.sqlite3_deserialize(
+                handle, "main", buffer, image.Length, image.Length, raw.SQLITE_DESERIALIZE_READONLY);
+            SqliteException.ThrowExceptionForRC(result, handle);
+            return file.ReadAll();
+        }
+        finally
+        {
+            // The connection reads the buffer until it is closed.
+            file.Dispose();
+            Marshal.FreeHGlobal(buffer);
+        }
+    }
 
     private static Dictionary<string, object> Read(string source)
     {

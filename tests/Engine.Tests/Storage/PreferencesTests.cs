@@ -122,17 +122,25 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(3L, Query("SELECT value FROM preferences WHERE key = 'medals'", reader));
     }
 
-    [SkippableFact]
-    public void A_save_on_a_full_disk_is_read_all_the_same()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_on_a_full_disk_is_read_all_the_same(bool leftOpenByAKill)
     {
         using var disk = SmallDisk.Mount();
-        using var full = new TestApp(new TestHost { DataFolder = Path.Combine(disk.Folder, "data") });
+        string copy = Path.Combine(disk.Folder, "data");
+        Directory.CreateDirectory(copy);
         Preferences.SetInt("level", 41);
-        full.Restart();
-        disk.Fill();
-        full.Restart();
+        Preferences.SetInt("medals", 3);
+        if (!leftOpenByAKill) app.Restart();
 
-        Assert.Equal(41, Preferences.GetInt("level"));
+        // Without the log's index, which SQLite would have to make room for.
+        foreach (var file in Directory.GetFiles(Folder, $"{Preferences.FileName}*").Where(file => !file.EndsWith("-shm")))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        disk.Fill();
+
+        using var full = new TestApp(new TestHost { DataFolder = copy });
+        Assert.Equal((41, 3), (Preferences.GetInt("level"), Preferences.GetInt("medals")));
         Assert.Equal(PreferenceTrouble.Unwritable, Preferences.Trouble);
     }
 
