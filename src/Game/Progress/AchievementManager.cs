@@ -32,11 +32,23 @@ public class AchievementManager : Component
             return prizes;
         });
 
+    /// <summary>Claims again, from scratch, what the Normal levels finished have earned.</summary>
+    public Promise<List<ShopProduct>> ReclaimLevelAchievement(int finished) => Reclaim(Levels, finished);
+
+    /// <summary>Claims again, from scratch, what the challenges finished have earned.</summary>
+    public Promise<List<ShopProduct>> ReclaimChallengeAchievement(int finished) => Reclaim(Challenges, finished);
+
     /// <summary>The player's medal total.</summary>
     public Promise<int> GetNbMedals() => AchievementsController.GetOne(Medals).Then(medals => lastSavedMedals = medals.UserValue);
 
     /// <summary>The medal total as last read, or as last sent with a prize.</summary>
     public int GetNbMedalsNoPromise() => lastSavedMedals;
+
+    // A win saves the raised level before it counts it, so a claim lost to a kill leaves the level one ahead of the counter.
+    // A level further ahead can only be damage, and earns no more.
+    private static Promise<List<ShopProduct>> Reclaim(string achievementId, int finished) =>
+        AchievementsController.GetOne(achievementId)
+            .Then(counted => Send(achievementId, Math.Min(finished, counted.UserValue + 1), claimFromScratch: true));
 
     private static Promise<List<ShopProduct>> Send(string achievementId, int value, bool claimFromScratch) =>
         AchievementsController.SetUserValueAndClaim(achievementId, value, claimFromScratch).Then(reward => reward.Products);

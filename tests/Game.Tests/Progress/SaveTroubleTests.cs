@@ -11,10 +11,8 @@ public class SaveTroubleTests
     public void A_level_won_while_another_program_holds_the_save_is_kept_and_the_player_is_told_once()
     {
         using var game = TestGame.AtMenu(level: 41);
-        game.App.Dispose();
-        using (var holder = Hold(game))
+        using (RelaunchWhileHeld(game))
         {
-            game.Relaunch();
             game.WaitForMenu();
             Assert.Equal(41, game.LevelOf(GameMode.Normal));
             game.UI.StartGame(GameMode.Normal);
@@ -37,12 +35,7 @@ public class SaveTroubleTests
     public void A_save_held_only_for_a_moment_goes_unmentioned()
     {
         using var game = TestGame.AtMenu(level: 41);
-        game.App.Dispose();
-        using (var holder = Hold(game))
-        {
-            game.Relaunch();
-            game.Play(1);
-        }
+        using (RelaunchWhileHeld(game)) game.Play(1);
 
         game.WaitForMenu();
         for (int second = 0; second < 10; second++)
@@ -52,13 +45,16 @@ public class SaveTroubleTests
         }
     }
 
-    /// <summary>Another program's hold on the save, until it is disposed. The game must have let go of it.</summary>
-    private static SqliteConnection Hold(TestGame game)
+    /// <summary>Starts the game again while another program holds its save, until the hold is disposed.</summary>
+    private static SqliteConnection RelaunchWhileHeld(TestGame game)
     {
+        // The hold is only taken on a file that no one else has open.
+        game.App.Dispose();
         var holder = new SqliteConnection($"Data Source={Path.Combine(game.Host.DataFolder, Preferences.FileName)};Pooling=false");
         holder.Open();
         using var command = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE", holder);
         command.ExecuteNonQuery();
+        game.Relaunch();
         return holder;
     }
 }

@@ -127,6 +127,8 @@ public sealed class GameCommandTests
         game.WaitForMenu();
         Assert.Empty(TestRace.VisibleGhosts);
 
+        // The level was set without the skins that it earns, which a start gives.
+        game.DismissPrizes();
         game.Click("SkinsButton");
         game.Play(1);
         game.Back();

@@ -69,17 +69,18 @@ public class StartupTests
         Assert.True(game.CanClick("PlayButton"));
     }
 
-    /// <summary>A save of a player killed after a win raised the level, and so the counter, but before its prize was given.</summary>
+    /// <summary>A save of a player killed after a win raised the level, before or after its counter, but before its prize.</summary>
     [Theory]
-    [InlineData(GameMode.Challenge, "challenges", 30, "tiki")]
-    [InlineData(GameMode.Normal, "levels", 100, "bongo")]
-    [InlineData(null, "medals", 20, "shelly")]
+    [InlineData(GameMode.Challenge, "challenges", 30, 30, "tiki")]
+    [InlineData(GameMode.Challenge, "challenges", 30, 29, "tiki")]
+    [InlineData(GameMode.Normal, "levels", 100, 100, "bongo")]
+    [InlineData(null, "medals", 20, 20, "shelly")]
     public void Prizes_that_the_saved_progress_earned_are_given_at_the_next_start(
-        GameMode? mode, string counter, int finished, string prize)
+        GameMode? mode, string counter, int finished, int counted, string prize)
     {
         using var game = TestGame.AtMenu();
         if (mode is { } played) game.Hub.levelManager.SetLevel(played, finished + 1);
-        game.Value(AchievementsController.SetUserValue(counter, finished));
+        game.Value(AchievementsController.SetUserValue(counter, counted));
         game.Restart();
 
         Assert.True(game.Hub.shopManager.GetSkinWithId(prize)!.product.IsOwned);

@@ -62,8 +62,8 @@ public sealed class Patcher : Component
     private static void ClaimEarnedPrizes()
     {
         var bridge = Hub.achievementManager;
-        bridge.SendLevelAchievement(Finished(GameMode.Normal), claimFromScratch: true).Then(SkinPrizes.Award);
-        bridge.SendChallengeAchievement(Finished(GameMode.Challenge), claimFromScratch: true).Then(SkinPrizes.Award);
+        bridge.ReclaimLevelAchievement(Finished(GameMode.Normal)).Then(SkinPrizes.Award);
+        bridge.ReclaimChallengeAchievement(Finished(GameMode.Challenge)).Then(SkinPrizes.Award);
         bridge.GetNbMedals()
             .Then(medals => bridge.SendMedalsAchievement(medals, claimFromScratch: true))
             .Then(SkinPrizes.Award);

@@ -77,7 +77,7 @@ public class Achievement : JSONBasedClass
         Id = id ?? (string?)json["id"] ?? Id;
         Name = (string?)json["name"] ?? Name;
         Description = (string?)json["description"] ?? Description;
-        if (json.Has("user_value")) UserValue = json["user_value"].AsInt;
+        if (json.Has("user_value") && AsCount(json["user_value"]) is { } count) UserValue = count;
         if (!json.Has("thresholds")) return;
 
         var thresholds = json.ReadList<AchievementThreshold>("thresholds");
@@ -107,6 +107,10 @@ public class Achievement : JSONBasedClass
         Thresholds = source.Thresholds;
         return !keepUserData || (source.Id ?? source.Name ?? source.Description) is not null;
     }
+
+    // A number that is no whole 32-bit one cannot be a count: it is damage, and it would otherwise read as the largest count.
+    private static int? AsCount(JSONNode node) =>
+        node.AsDouble is var value && double.IsInteger(value) && value is >= int.MinValue and <= int.MaxValue ? (int)value : null;
 
     private static Promise<bool> MayGrantPrize(AchievementThreshold threshold) => threshold.Prize is { } prize
         ? prize.GetShopProduct().Then(product => product.CheckAuthorizedToAddQuantity(prize.Quantity))
