@@ -66,7 +66,7 @@ public sealed class LaunchTests : IDisposable
             File.Copy(file, Path.Combine(content, "levels", Path.GetFileName(file)));
         File.WriteAllText(Path.Combine(content, "levels", "normal.json"), "[{");
 
-        AssertFailsWith("levels/normal.json", display.StartGame(Path.Combine(scratch.FullName, Program)));
+        AssertFailsWith("levels/normal.json", display.StartCopy(Path.Combine(scratch.FullName, Program)));
     }
 
     [SkippableFact]

@@ -44,10 +44,10 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
-    public ChildProcess StartGame(params string[] options) => StartGame(ChildProcess.BesideTests("Vinehop.Desktop.dll"), options);
+    public ChildProcess StartGame(params string[] options) => StartCopy(ChildProcess.BesideTests("Vinehop.Desktop.dll"), options);
 
     /// <summary>Starts a copy of the game that lies elsewhere, with the content beside it.</summary>
-    public ChildProcess StartGame(string program, params string[] options) =>
+    public ChildProcess StartCopy(string program, params string[] options) =>
         new("dotnet", [program, "--data-dir", DataFolder, .. options], display, TimeZone);
 
     /// <summary>Shows a test scene and waits for its first frame.</summary>
