@@ -66,7 +66,7 @@ internal sealed class PreferenceFile : IDisposable
 
     /// <summary>Why an error keeps the file from being opened or written.</summary>
     public static PreferenceTrouble TroubleOf(Exception error) =>
-        error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED }
+        error is SqliteException { SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED }
             ? PreferenceTrouble.Busy
             : PreferenceTrouble.Unwritable;
 
@@ -105,7 +105,7 @@ internal sealed class PreferenceFile : IDisposable
     // SQLITE_ERROR is what a database with some other table of our name answers.
     private static bool IsDamage(Exception error) => error is SqliteException
     {
-        SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_ERROR,
+        SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR,
     };
 
     private static void RefuseStreams(string path)

@@ -37,6 +37,8 @@ public class SaveTroubleTests
         using var game = TestGame.AtMenu(level: 41);
         using (RelaunchWhileHeld(game)) game.Play(1);
 
+        // In step with the clock, as the file is opened again away from the frames.
+        game.Await(() => Preferences.Trouble == PreferenceTrouble.None);
         game.WaitForMenu();
         for (int second = 0; second < 10; second++)
         {
