@@ -84,16 +84,16 @@ internal sealed class PreferenceFile : IDisposable
     }
 
     /// <summary>Stores the keys' values, and deletes the keys that have none: all of them or nothing.</summary>
-    public void Write(IEnumerable<string> keys, Dictionary<string, object> values)
+    /// <param name="changes">Each key's new value; null deletes it.</param>
+    public void Write(IReadOnlyDictionary<string, object?> changes)
     {
         using var transaction = connection.BeginTransaction();
-        foreach (var key in keys)
+        foreach (var (key, value) in changes)
         {
-            var exists = values.TryGetValue(key, out var value);
             using var command = Command(
-                exists ? "REPLACE INTO preferences VALUES ($key, $value)" : "DELETE FROM preferences WHERE key = $key");
+                value is null ? "DELETE FROM preferences WHERE key = $key" : "REPLACE INTO preferences VALUES ($key, $value)");
             command.Parameters.AddWithValue("$key", key);
-            if (exists) command.Parameters.AddWithValue("$value", value);
+            if (value is not null) command.Parameters.AddWithValue("$value", value);
             command.ExecuteNonQuery();
         }
 

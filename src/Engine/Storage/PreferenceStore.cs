@@ -9,6 +9,9 @@ internal sealed class PreferenceStore : IDisposable
     private static readonly TimeSpan LongestRetry = TimeSpan.FromMinutes(1);
 
     private readonly Lock gate = new();
+
+    // Taken before the gate, and held for a write, which may wait a second for the file: the gate is only ever held briefly.
+    private readonly Lock writing = new();
     private readonly string path = Path.Combine(App.Current.DataFolder, Preferences.FileName);
     private readonly TimeProvider clock = App.Current.Clock;
     private readonly HashSet<string> unsaved = [];
@@ -63,22 +66,35 @@ internal sealed class PreferenceStore : IDisposable
 
     public void Save()
     {
-        // Logged once per streak of failures: a log listener may save preferences itself.
-        if (WriteUnsaved() is { } error) PlatformLog.Error($"Cannot save to {path}: {error.Message}");
+        // While the disk refuses, the next retry writes, away from the caller that would otherwise wait on the file each time.
+        lock (gate)
+        {
+            if (retry is not null) return;
+        }
+
+        Write();
     }
 
     public void Dispose()
     {
-        lock (gate)
+        lock (writing)
         {
-            disposed = true;
-            retry?.Dispose();
+            lock (gate)
+            {
+                disposed = true;
+                retry?.Dispose();
+                retry = null;
 
-            // One last try, so that a file let go of late still gets what the run changed.
-            if (file is null && unsaved.Count > 0) TryOpen();
-            WriteUnsaved();
-            file?.Dispose();
-            file = null;
+                // One last try, so that a file let go of late still gets what the run changed.
+                if (file is null && unsaved.Count > 0) TryOpen();
+            }
+
+            Write();
+            lock (gate)
+            {
+                file?.Dispose();
+                file = null;
+            }
         }
     }
 
@@ -156,29 +172,56 @@ internal sealed class PreferenceStore : IDisposable
 
         file = opened;
         values = stored;
-        trouble = PreferenceTrouble.None;
+
+        // With changes still to write, the trouble lasts until they are written.
+        if (unsaved.Count == 0) trouble = PreferenceTrouble.None;
         nextRetry = FirstRetry;
+    }
+
+    private void Write()
+    {
+        // Logged once per streak of failures: a log listener may save preferences itself.
+        if (WriteUnsaved() is { } error) PlatformLog.Error($"Cannot save to {path}: {error.Message}");
     }
 
     /// <returns>The error, if this is the first failure since the last success.</returns>
     private SqliteException? WriteUnsaved()
     {
-        lock (gate)
+        lock (writing)
         {
-            if (file is null || unsaved.Count == 0) return null;
+            PreferenceFile target;
+            Dictionary<string, object?> changes;
+            bool failedBefore;
+            lock (gate)
+            {
+                if (file is null || unsaved.Count == 0) return null;
 
-            var failedBefore = trouble != PreferenceTrouble.None;
+                target = file;
+                changes = unsaved.ToDictionary(key => key, key => values.GetValueOrDefault(key));
+                unsaved.Clear();
+                failedBefore = trouble != PreferenceTrouble.None;
+            }
+
             try
             {
-                file.Write(unsaved, values);
-                unsaved.Clear();
-                trouble = PreferenceTrouble.None;
-                nextRetry = FirstRetry;
+                target.Write(changes);
+                lock (gate)
+                {
+                    trouble = PreferenceTrouble.None;
+                    nextRetry = FirstRetry;
+                }
+
                 return null;
             }
             catch (SqliteException error)
             {
-                Fail(error, logged: true);
+                lock (gate)
+                {
+                    // A key changed meanwhile is unsaved already, with its newer value.
+                    unsaved.UnionWith(changes.Keys);
+                    Fail(error, logged: true);
+                }
+
                 return failedBefore ? null : error;
             }
         }
@@ -209,7 +252,7 @@ internal sealed class PreferenceStore : IDisposable
             }
         }
 
-        Save();
+        Write();
     }
 
     private void ReadWhatIsThere()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Vinehop.Engine.Tests;
@@ -120,6 +121,26 @@ public sealed class PreferencesTests : IDisposable
         using var reader = Connect();
         Assert.Equal(42L, Query("SELECT value FROM preferences WHERE key = 'level'", reader));
         Assert.Equal(3L, Query("SELECT value FROM preferences WHERE key = 'medals'", reader));
+    }
+
+    [Fact]
+    public void While_another_program_holds_the_save_changes_wait_for_the_retry_and_not_the_caller()
+    {
+        Preferences.SetInt("level", 41);
+        app.Restart();
+        var clock = Stopwatch.StartNew();
+        using (var holder = Connect())
+        {
+            // Readers may go on, but no write can be made: each try would wait a second for the file.
+            Execute("BEGIN IMMEDIATE; INSERT INTO preferences VALUES ('held', 1)", holder);
+            for (int level = 42; level < 52; level++) Preferences.SetInt("level", level);
+            Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+            Assert.Equal(PreferenceTrouble.Busy, Preferences.Trouble);
+        }
+
+        app.Await(() => Preferences.Trouble == PreferenceTrouble.None);
+        using var reader = Connect();
+        Assert.Equal(51L, Query("SELECT value FROM preferences WHERE key = 'level'", reader));
     }
 
     [SkippableTheory]
