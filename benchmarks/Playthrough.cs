@@ -15,6 +15,14 @@ internal sealed class Playthrough(Action frame)
 
     private static GameManager Hub => GameManager.Instance;
 
+    /// <summary>
+    /// Whether the frame about to be played is one of play: from the first in which the figure is under control to the one
+    /// in which it finishes, deaths and waits to appear again included.
+    /// </summary>
+    public bool IsPlaying => isInLevel && PlayerController.player is { finished: false };
+
+    private bool isInLevel;
+
     public void ReachMenu() => PlayUntil(() => IsAtMenu);
 
     /// <summary>Plays the mode's current level, from its loading to the end of a look at its end screen.</summary>
@@ -26,11 +34,14 @@ internal sealed class Playthrough(Action frame)
 
         var figure = PlayerController.player!;
         var pilot = new Autopilot(figure, timingError: 0.02f, new Random(1));
+        isInLevel = true;
         for (float end = Time.Real + patience; !figure.finished; frame())
         {
             pilot.Steer();
             if (Time.Real > end && IsInPlay) figure.ForceFinish();
         }
+
+        isInLevel = false;
 
         pilot.Steer();
         PlayUntil(() => Hub.uiManager.endGameCanvas.ActiveSelf);

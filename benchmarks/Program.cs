@@ -49,8 +49,8 @@ internal static class Program
         Figures.PrintRatio("times_real_time", runner.Run(nameof(HeadlessTrials.Speed)), "played_s", "spent_s");
 
         var allocation = runner.Run(nameof(WindowTrials.Allocation));
-        Figures.Print("quiet_frames_that_allocate", allocation["quiet_frames_that_allocate"]);
-        Figures.PrintRatio("bytes_per_frame", allocation, "quiet_bytes", "quiet_frames");
+        Figures.Print("play_frames_that_allocate", allocation["play_frames_that_allocate"]);
+        Figures.PrintRatio("bytes_per_frame", allocation, "play_bytes", "play_frames");
 
         Figures.PrintRatio("start_vs_floor", MeasureStarts(runner), "start_ms", "floor_start_ms");
 

@@ -53,22 +53,23 @@ internal static class WindowTrials
     }
 
     /// <summary>
-    /// What the frames of play without a press, a release or a new contact allocate. The levels are played three times
-    /// and the last round counts, since art is read when it first comes into view.
+    /// What the main thread allocates in the frames of play, presses, contacts, shots, deaths and waits included; the frame
+    /// in which the figure finishes belongs to the end screen. The levels are played three times and the last round counts,
+    /// since art is read from its file when it first comes into view.
     /// </summary>
     public static void Allocation()
     {
         using var game = new WindowedGame();
-        List<double> allocations = [];
-        var playthrough = new Playthrough(() =>
+        List<long> allocations = [];
+        Playthrough playthrough = null!;
+        playthrough = new Playthrough(() =>
         {
-            var figure = Playthrough.IsInPlay ? PlayerController.player!.SceneObject : null;
-            var watch = figure?.GetComponent<QuietWatch>() ?? figure?.AddComponent<QuietWatch>();
+            bool isPlaying = playthrough.IsPlaying;
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Frame();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            if (watch is { IsQuiet: true } && Playthrough.IsInPlay) allocations.Add(allocated);
+            if (isPlaying && playthrough.IsPlaying) allocations.Add(allocated);
         });
         playthrough.ReachMenu();
         for (int round = 0; round < 3; round++)
@@ -81,8 +82,8 @@ internal static class WindowTrials
             }
         }
 
-        Figures.Print("quiet_bytes", allocations.Sum());
-        Figures.Print("quiet_frames_that_allocate", allocations.Count(bytes => bytes > 0));
-        Figures.Print("quiet_frames", allocations.Count);
+        Figures.Print("play_bytes", allocations.Sum());
+        Figures.Print("play_frames_that_allocate", allocations.Count(bytes => bytes > 0));
+        Figures.Print("play_frames", allocations.Count);
     }
 }
