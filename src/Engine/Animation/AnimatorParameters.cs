@@ -3,8 +3,11 @@ namespace Vinehop.Engine;
 /// <summary>The values that an animator's transitions test. One that was never set is 0.</summary>
 internal sealed class AnimatorParameters
 {
-    private readonly Dictionary<string, int> values = [];
-    private readonly HashSet<string> triggers = [];
+    private const int Room = 4;
+
+    // Made with room, as the first value set would otherwise allocate in the middle of play.
+    private readonly Dictionary<string, int> values = new(Room);
+    private readonly HashSet<string> triggers = new(Room);
 
     public int this[string name]
     {

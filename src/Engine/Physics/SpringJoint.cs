@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using NativeVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Vinehop.Engine;
 
@@ -8,6 +11,9 @@ public sealed class SpringJoint : Component
     private const float ShortestDistance = 0.01f;
 
     private DistanceJoint? joint;
+
+    /// <summary>A joint that has been taken out of the world, kept to be joined again: each grab would make one otherwise.</summary>
+    private DistanceJoint? spare;
 
     public Body? ConnectedBody { get; set; }
 
@@ -38,9 +44,8 @@ public sealed class SpringJoint : Component
         var anchor = (Anchor * Transform.WorldScale.XY).ToNative();
         if (joint == null)
         {
-            joint = new DistanceJoint(own, other, anchor, default) { CollideConnected = true };
-            own.World.Add(joint);
-            if (AutoDistance) Distance = joint.Length;
+            joint = Join(own, other, anchor);
+            if (AutoDistance) Distance = (joint.WorldAnchorB - joint.WorldAnchorA).Length();
         }
 
         joint.LocalAnchorA = anchor;
@@ -55,6 +60,33 @@ public sealed class SpringJoint : Component
     {
         // A body that left the world has taken its joints with it.
         if (joint is { BodyA.World: { } world, BodyB.World: not null }) world.Remove(joint);
+        spare = joint is { World: null } ? joint : spare;
         joint = null;
     }
+
+    /// <summary>
+    /// Joins the bodies with the spare joint, or a new one. The world links a joint to its bodies when it is added, so a spare
+    /// can be moved to others; only its remembered impulse is cleared, so that it starts as a new one would.
+    /// </summary>
+    private DistanceJoint Join(NativeBody own, NativeBody other, NativeVector anchor)
+    {
+        var joined = spare ?? new DistanceJoint(own, other, anchor, default) { CollideConnected = true };
+        spare = null;
+        SetBodyA(joined, own);
+        SetBodyB(joined, other);
+        joined.LocalAnchorA = anchor;
+        joined.LocalAnchorB = default;
+        Impulse(joined) = 0;
+        own.World.Add(joined);
+        return joined;
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_BodyA")]
+    private static extern void SetBodyA(Joint joint, NativeBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_BodyB")]
+    private static extern void SetBodyB(Joint joint, NativeBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_impulse")]
+    private static extern ref float Impulse(DistanceJoint joint);
 }

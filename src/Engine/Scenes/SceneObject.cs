@@ -179,7 +179,9 @@ public sealed class SceneObject : Entity
         MarkDestroyed();
         RefreshComponents();
         while (components.Count > 0) components[0].FinishDestroying();
-        foreach (var child in Transform.CopyChildren()) child.SceneObject.FinishDestroying();
+
+        // Each child leaves this one as it finishes.
+        while (Transform.ChildCount > 0) Transform.GetChild(0).SceneObject.FinishDestroying();
 
         RootOf?.Drop(this);
         Transform.Link(null);

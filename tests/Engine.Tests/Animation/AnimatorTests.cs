@@ -53,6 +53,18 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void The_first_trigger_and_value_set_in_play_allocate_nothing()
+    {
+        using var app = Start();
+        var animator = Animator;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetTrigger("Show");
+        animator.SetInteger("State", 2);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void A_trigger_plays_its_state_once_to_the_last_key_and_event_before_the_next_state()
     {
         using var app = Start();

@@ -124,6 +124,32 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_spring_joint_taken_to_another_body_holds_that_one_and_allocates_nothing()
+    {
+        using var app = TestApp.WithScene($$"""
+            [
+              {{Ball}},
+              { "name": "Near", "position": [3, 4], "components": { "Body": { "type": "Kinematic" } } },
+              { "name": "Far", "position": [-6, 8], "components": { "Body": { "type": "Kinematic" } } }
+            ]
+            """);
+        var joint = BallBody.SceneObject.AddComponent<SpringJoint>();
+        joint.ConnectedBody = Scenes.Find("Near")!.Require<Body>();
+        app.Play(1.2);
+        joint.Enabled = false;
+        app.Frame();
+
+        (joint.ConnectedBody, joint.AutoDistance, joint.Distance) = (Scenes.Find("Far")!.Require<Body>(), false, 3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        joint.Enabled = true;
+        app.Frame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        app.Play(3);
+        Assert.Equal(3, Vector2.Distance(new(-6, 8), joint.Transform.Position2D), tolerance: 0.1);
+    }
+
+    [Fact]
     public void A_spring_joint_holds_its_distance_until_it_is_disabled_and_the_run_repeats_exactly()
     {
         Assert.Equal(Swing(), Swing());

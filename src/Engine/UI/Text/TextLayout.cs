@@ -6,7 +6,17 @@ namespace Vinehop.Engine;
 /// <summary>Everything that decides where a label's glyphs go.</summary>
 internal readonly record struct TextRequest(
     string Text, Vector2 Box, float FontSize, TextStyle Style, bool ReadTags, bool Wrap, bool ShrinkToFit, float LineHeight,
-    TextAlignment Alignment);
+    TextAlignment Alignment)
+{
+    /// <summary>Asked in every frame in which a label is drawn, so it compares the style without boxing it.</summary>
+    public bool Equals(TextRequest other) =>
+        Text == other.Text && Box.Equals(other.Box) && FontSize.Equals(other.FontSize) && Style == other.Style
+        && ReadTags == other.ReadTags && Wrap == other.Wrap && ShrinkToFit == other.ShrinkToFit
+        && LineHeight.Equals(other.LineHeight) && Alignment == other.Alignment;
+
+    public override int GetHashCode() =>
+        HashCode.Combine(Text, Box, FontSize, Style, HashCode.Combine(ReadTags, Wrap, ShrinkToFit, LineHeight, Alignment));
+}
 
 /// <summary>Glyphs of one style, placed from the box's top left corner with y downwards.</summary>
 internal readonly record struct TextRun(SKTextBlob Blob, TextStyle Style);

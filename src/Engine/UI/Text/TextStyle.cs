@@ -6,6 +6,13 @@ namespace Vinehop.Engine;
 internal readonly record struct TextStyle(bool Bold, bool AllCaps = false, float Scale = 1, float Alpha = 1, Color? Color = null)
 {
     public Typeface Typeface => Bold ? Typeface.Bold : Typeface.Medium;
+
+    // Written out, as precompiled code boxes the style in the comparison that the compiler would generate.
+    public bool Equals(TextStyle other) =>
+        Bold == other.Bold && AllCaps == other.AllCaps && Scale.Equals(other.Scale) && Alpha.Equals(other.Alpha)
+        && Color == other.Color;
+
+    public override int GetHashCode() => HashCode.Combine(Bold, AllCaps, Scale, Alpha, Color);
 }
 
 /// <summary>One character, ready to be placed. Its advance is in ems of the label's size.</summary>

@@ -21,7 +21,8 @@ public sealed class CannonBallController : Component
     {
         if (fireSeq is { IsRunning: true }) return;
 
-        fireSeq = Sequence.Create().AddAction(this.Guarded(Fire));
+        // Kept for the next time the figure comes in, so that entering does not allocate.
+        fireSeq ??= Sequence.Create().AddAction(this.Guarded(Fire));
         fireSeq.RunRepeat(-1, 0, 1 / bulletsPerSeconds);
     }
 
