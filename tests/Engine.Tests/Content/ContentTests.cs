@@ -89,5 +89,24 @@ public sealed class ContentTests
         Assert.Same(ice, Assets.Load<PhysicsMaterial>("ice.json"));
     }
 
+    [Fact]
+    public void A_warmer_builds_its_templates_and_those_its_lists_name_a_few_in_each_frame()
+    {
+        var host = WithPair();
+        host.Files["lists.json"] = """[{ "tag": 0, "patterns": ["pair.json", "plain.json", "bad.json"] }]""";
+        host.Files["plain.json"] = "{}";
+        host.Files["bad.json"] = """{ "colour": 1 }""";
+        using var app = TestApp.WithScene("""
+            [{ "components": { "TemplateWarmer": { "templates": ["pair.json"], "lists": ["lists.json"], "perFrame": 2 } } }]
+            """, host);
+
+        // The first frame builds the pair, named twice, and the plain template; the broken one then ends the run.
+        app.Frame();
+        Assert.Null(app.App.Failure);
+        app.Frame();
+        Assert.Contains("bad.json", Assert.IsType<ContentException>(app.App.Failure).Message);
+        app.TakeExceptions();
+    }
+
     private static TestHost WithPair() => new() { Files = { ["pair.json"] = Pair } };
 }

@@ -1,0 +1,32 @@
+namespace Vinehop.Engine;
+
+/// <summary>
+/// Builds templates ahead of the scene that needs them, a few in each frame, so that a scene that shows itself for a while
+/// anyway, such as a splash, takes that work off the next one's opening.
+/// </summary>
+public sealed class TemplateWarmer : Component
+{
+    private Queue<string>? due;
+
+    /// <summary>Templates to build.</summary>
+    public List<string> Templates { get; set; } = [];
+
+    /// <summary>Data files in which every text that ends in ".json" names a template to build.</summary>
+    public List<string> Lists { get; set; } = [];
+
+    /// <summary>How many templates a frame builds.</summary>
+    public int PerFrame { get; set; } = 3;
+
+    protected override void OnUpdate()
+    {
+        due ??= new Queue<string>(Templates.Concat(Lists.SelectMany(list => Named(Assets.Content.ReadJson(list)))).Distinct());
+        for (int built = 0; built < PerFrame && due.TryDequeue(out var path); built++) Assets.LoadTemplate(path);
+    }
+
+    private static IEnumerable<string> Named(ContentNode node)
+    {
+        if (node.IsText && node.Text.EndsWith(".json", StringComparison.Ordinal)) return [node.Text];
+        if (node.IsArray) return node.Items.SelectMany(Named);
+        return node.IsObject ? node.Members.SelectMany(Named) : [];
+    }
+}
