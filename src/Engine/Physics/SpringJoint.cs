@@ -54,6 +54,12 @@ public sealed class SpringJoint : Component
         joint.DampingRatio = DampingRatio;
     }
 
+    // Made ahead, so that the first grab of a level does not allocate in the middle of play.
+    protected override void OnEnable()
+    {
+        if (joint == null && GetComponent<Body>()?.Native is { } own) spare ??= new DistanceJoint(own, own, default, default);
+    }
+
     protected override void OnDisable() => Disconnect();
 
     private void Disconnect()
@@ -70,8 +76,9 @@ public sealed class SpringJoint : Component
     /// </summary>
     private DistanceJoint Join(NativeBody own, NativeBody other, NativeVector anchor)
     {
-        var joined = spare ?? new DistanceJoint(own, other, anchor, default) { CollideConnected = true };
+        var joined = spare ?? new DistanceJoint(own, other, anchor, default);
         spare = null;
+        joined.CollideConnected = true;
         SetBodyA(joined, own);
         SetBodyB(joined, other);
         joined.LocalAnchorA = anchor;

@@ -150,6 +150,34 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_spring_joint_made_ahead_joins_on_its_first_connection_without_allocating()
+    {
+        using var app = TestApp.WithScene($$"""
+            [{{Ball}}, { "name": "Near", "position": [3, 4], "components": { "Body": { "type": "Kinematic" } } }]
+            """);
+        var near = Scenes.Find("Near")!.Require<Body>();
+
+        // A joint that has come and gone, so that the frame below runs no code for the first time.
+        var first = BallBody.SceneObject.AddComponent<SpringJoint>();
+        first.ConnectedBody = near;
+        app.Play(0.5);
+        first.Destroy();
+        app.Frame();
+
+        var joint = BallBody.SceneObject.AddComponent<SpringJoint>();
+        (joint.AutoDistance, joint.Distance) = (false, 2);
+        app.Frame();
+
+        joint.ConnectedBody = near;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        app.Frame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        app.Play(3);
+        Assert.Equal(2, Vector2.Distance(new(3, 4), joint.Transform.Position2D), tolerance: 0.1);
+    }
+
+    [Fact]
     public void A_spring_joint_holds_its_distance_until_it_is_disabled_and_the_run_repeats_exactly()
     {
         Assert.Equal(Swing(), Swing());
