@@ -54,11 +54,11 @@ public sealed class SpringJoint : Component
         joint.DampingRatio = DampingRatio;
     }
 
-    // Made ahead, so that the first grab of a level does not allocate in the middle of play.
-    protected override void OnEnable()
-    {
-        if (joint == null && GetComponent<Body>()?.Native is { } own) spare ??= new DistanceJoint(own, own, default, default);
-    }
+    // The joint is made ahead, so that the first grab of a level does not allocate in the middle of play: as the object is
+    // made, even while this is disabled, or else as this is enabled.
+    protected override void OnCreate() => MakeSpare();
+
+    protected override void OnEnable() => MakeSpare();
 
     protected override void OnDisable() => Disconnect();
 
@@ -68,6 +68,11 @@ public sealed class SpringJoint : Component
         if (joint is { BodyA.World: { } world, BodyB.World: not null }) world.Remove(joint);
         spare = joint is { World: null } ? joint : spare;
         joint = null;
+    }
+
+    private void MakeSpare()
+    {
+        if (joint == null && GetComponent<Body>()?.Native is { } own) spare ??= new DistanceJoint(own, own, default, default);
     }
 
     /// <summary>

@@ -164,12 +164,13 @@ public sealed class PhysicsTests
         first.Destroy();
         app.Frame();
 
-        var joint = BallBody.SceneObject.AddComponent<SpringJoint>();
+        // As the figure's rope is: disabled until the grab.
+        var joint = BallBody.SceneObject.AddComponent<SpringJoint>(added => added.Enabled = false);
         (joint.AutoDistance, joint.Distance) = (false, 2);
         app.Frame();
 
-        joint.ConnectedBody = near;
         long before = GC.GetAllocatedBytesForCurrentThread();
+        (joint.Enabled, joint.ConnectedBody) = (true, near);
         app.Frame();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
