@@ -1,5 +1,4 @@
 using System.Collections;
-using Korvex.Services.DevTools;
 using Korvex.Services.UI.Logging;
 
 namespace Korvex.Services.GameTools.Pooling;
@@ -17,6 +16,9 @@ public sealed class PoolingManager : Component
     public List<PoolObject?> existingObjects = [];
 
     private readonly Dictionary<(Type, string), Queue<PoolObject>> _queues = [];
+
+    /// <summary>Instances given back, each free from the frame after the one in which it was.</summary>
+    private readonly List<(PoolObject Object, Queue<PoolObject> Queue, int Frame)> returning = [];
 
     /// <summary>The manager created last; without one, an empty one that survives scene loads.</summary>
     public static PoolingManager Instance
@@ -86,11 +88,9 @@ public sealed class PoolingManager : Component
 
         var queue = QueueOf(Object, Object.TypeKey);
         Object.BeforeDespawn();
-        Sequence.Create().AddFrameDelay(1).AddAction(() =>
-        {
-            Object.IsSpawned = false;
-            queue.Enqueue(Object);
-        }).Run();
+
+        // Listed rather than handed to a sequence, which would allocate each time a ball or a spark goes back.
+        returning.Add((Object, queue, Time.Frame));
     }
 
     /// <summary>Creates free instances of a template, one a frame.</summary>
@@ -117,6 +117,19 @@ public sealed class PoolingManager : Component
         }
 
         existingObjects.ForEach(Despawn);
+    }
+
+    protected override void OnUpdate()
+    {
+        int done = 0;
+        while (done < returning.Count && returning[done].Frame < Time.Frame)
+        {
+            var (given, queue, _) = returning[done++];
+            given.IsSpawned = false;
+            lock (queue) queue.Enqueue(given);
+        }
+
+        returning.RemoveRange(0, done);
     }
 
     private static T? TakeFree<T>(Queue<PoolObject> queue) where T : PoolObject

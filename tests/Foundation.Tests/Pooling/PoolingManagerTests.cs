@@ -53,6 +53,29 @@ public sealed class PoolingManagerTests : AppFixture
         Assert.Equal("+-+", Pool.Spawn<Pebble>()!.History);
     }
 
+    [Fact]
+    public void Giving_an_instance_back_and_taking_it_again_allocates_nothing()
+    {
+        var quiet = new SceneObject("Quiet").AddComponent<Quiet>();
+        var taken = Pool.Spawn(quiet);
+        taken.Despawn();
+        Running.Frames(2);
+        Pool.Spawn(quiet);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        taken.Despawn();
+        Running.Frame();
+        Assert.Same(taken, Pool.Spawn(quiet));
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private sealed class Quiet : PoolObject
+    {
+        public override void AfterSpawn() { }
+
+        public override void BeforeDespawn() { }
+    }
+
     private sealed class Pebble : PoolObject
     {
         public string History { get; private set; } = "";
