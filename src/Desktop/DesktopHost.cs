@@ -46,6 +46,7 @@ public sealed class DesktopHost : IDisposable
             Types = types.Result,
             Seed = options.Seed,
         });
+        Preferences.OpenAhead();
         events = new EventPump(Window, App);
         renderer = new FrameRenderer(Window.Gpu, isLive: true);
     }

@@ -36,7 +36,8 @@ internal sealed class PreferenceStore : IDisposable
     {
         lock (gate)
         {
-            if (opened) return this;
+            // A read started ahead may come after the app has closed the store.
+            if (opened || disposed) return this;
 
             opened = true;
             if (!TryOpen()) ReadWhatIsThere();

@@ -9,6 +9,13 @@ public static class Preferences
 
     private static PreferenceStore Store => App.State<PreferenceStore>().Opened();
 
+    /// <summary>Starts reading the file on another thread, so that the first use waits less or not at all for the disk.</summary>
+    public static void OpenAhead()
+    {
+        var store = App.State<PreferenceStore>();
+        _ = Task.Run(store.Opened);
+    }
+
     public static bool HasKey(string key) => Store.Get(key) is not null;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]

@@ -29,6 +29,20 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_read_ahead_on_another_thread_keeps_what_it_held_and_what_is_changed_meanwhile()
+    {
+        Preferences.SetInt("level", 9);
+        app.Restart();
+
+        Preferences.OpenAhead();
+        Preferences.SetInt("coins", 40);
+        Assert.Equal((9, 40), (Preferences.GetInt("level"), Preferences.GetInt("coins")));
+        app.Restart();
+
+        Assert.Equal((9, 40), (Preferences.GetInt("level"), Preferences.GetInt("coins")));
+    }
+
+    [Fact]
     public void The_files_of_a_run_that_never_closed_them_hold_what_it_saved()
     {
         Preferences.SetInt("level", 9);
