@@ -7,6 +7,7 @@ namespace Vinehop.Engine;
 public sealed class TemplateWarmer : Component
 {
     private Queue<string>? due;
+    private bool hasShownItsScene;
 
     /// <summary>Templates to build.</summary>
     public List<string> Templates { get; set; } = [];
@@ -19,6 +20,13 @@ public sealed class TemplateWarmer : Component
 
     protected override void OnUpdate()
     {
+        // The scene's first frame is shown as soon as it can be, and the work begins with the next.
+        if (!hasShownItsScene)
+        {
+            hasShownItsScene = true;
+            return;
+        }
+
         due ??= new Queue<string>(Templates.Concat(Lists.SelectMany(list => Named(Assets.Content.ReadJson(list)))).Distinct());
         for (int built = 0; built < PerFrame && due.TryDequeue(out var path); built++) Assets.LoadTemplate(path);
     }

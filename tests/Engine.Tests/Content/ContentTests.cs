@@ -90,7 +90,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_warmer_builds_its_templates_and_those_its_lists_name_a_few_in_each_frame()
+    public void A_warmer_builds_its_templates_and_those_its_lists_name_a_few_in_each_frame_after_the_first()
     {
         var host = WithPair();
         host.Files["lists.json"] = """[{ "tag": 0, "patterns": ["pair.json", "plain.json", "bad.json"] }]""";
@@ -100,7 +100,9 @@ public sealed class ContentTests
             [{ "components": { "TemplateWarmer": { "templates": ["pair.json"], "lists": ["lists.json"], "perFrame": 2 } } }]
             """, host);
 
-        // The first frame builds the pair, named twice, and the plain template; the broken one then ends the run.
+        // The first frame shows the scene; the second builds the pair, named twice, and the plain template; the broken one
+        // then ends the run.
+        app.Frame();
         app.Frame();
         Assert.Null(app.App.Failure);
         app.Frame();
