@@ -1,8 +1,8 @@
 namespace Vinehop.Engine;
 
 /// <summary>
-/// Builds templates ahead of the scene that needs them, a few in each frame, so that a scene that shows itself for a while
-/// anyway, such as a splash, takes that work off the next one's opening.
+/// Builds templates ahead of the scene that needs them, a few in each frame, and then that scene, so that a scene that shows
+/// itself for a while anyway, such as a splash, takes that work off the next one's opening.
 /// </summary>
 public sealed class TemplateWarmer : Component
 {
@@ -18,6 +18,9 @@ public sealed class TemplateWarmer : Component
     /// <summary>How many templates a frame builds.</summary>
     public int PerFrame { get; set; } = 3;
 
+    /// <summary>A scene to prepare once the templates are built, which its next load then opens.</summary>
+    public string? SceneToPrepare { get; set; }
+
     protected override void OnUpdate()
     {
         // The scene's first frame is shown as soon as it can be, and the work begins with the next.
@@ -28,6 +31,12 @@ public sealed class TemplateWarmer : Component
         }
 
         due ??= new Queue<string>(Templates.Concat(Lists.SelectMany(list => Named(Assets.Content.ReadJson(list)))).Distinct());
+        if (due.Count == 0 && SceneToPrepare is { } scene)
+        {
+            SceneToPrepare = null;
+            Scenes.Prepare(scene);
+        }
+
         for (int built = 0; built < PerFrame && due.TryDequeue(out var path); built++) Assets.LoadTemplate(path);
     }
 

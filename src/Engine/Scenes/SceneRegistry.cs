@@ -12,6 +12,9 @@ internal sealed class SceneRegistry
 
     public Scene Active => Loaded[0];
 
+    /// <summary>The roots of scenes built ahead of their loading, by name.</summary>
+    public Dictionary<string, List<SceneObject>> Prepared { get; } = [];
+
     public Scene Persistent { get; } = new("Persistent", -1);
 
     public void Open(Scene scene, List<SceneObject> roots, bool additive)

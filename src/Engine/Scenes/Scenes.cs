@@ -18,6 +18,8 @@ public static class Scenes
 
     private static SceneRegistry Registry => App.Current.Scenes;
 
+    private static string PathOf(string name) => $"scenes/{name}.json";
+
     /// <summary>Replaces the loaded scenes at the start of the next frame.</summary>
     public static Operation Load(int buildIndex) => Operation.Start(() => LoadNow(BuildOrder[buildIndex]));
 
@@ -25,13 +27,20 @@ public static class Scenes
     public static Operation LoadAdditive(string name) => Operation.Start(() => LoadNow(name, additive: true));
 
     /// <summary>Loads "scenes/<paramref name="name"/>.json" inside the call. For hosts: not to be called from a notice.</summary>
+    /// <remarks>A scene that was prepared opens the objects built then.</remarks>
     public static Scene LoadNow(string name, bool additive = false)
     {
-        var roots = ObjectBuilder.BuildScene($"scenes/{name}.json");
+        var roots = Registry.Prepared.Remove(name, out var built) ? built : ObjectBuilder.BuildScene(PathOf(name));
         var scene = new Scene(name, BuildOrder.ToList().IndexOf(name));
         Registry.Open(scene, roots, additive);
         return scene;
     }
+
+    /// <summary>
+    /// Builds a scene's objects now, for its next load to open. They are told nothing until then, so that a scene which shows
+    /// itself for a while anyway can take the building off the next one's opening.
+    /// </summary>
+    public static void Prepare(string name) => Registry.Prepared[name] = ObjectBuilder.BuildScene(PathOf(name));
 
     /// <summary>Moves every object of one scene into another and unloads the first.</summary>
     public static void Merge(Scene source, Scene destination)

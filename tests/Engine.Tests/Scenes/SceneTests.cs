@@ -70,6 +70,33 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_prepared_scene_is_told_nothing_until_its_next_load_opens_it_and_the_load_after_builds_afresh()
+    {
+        using var app = TestApp.WithScene("""[{ "name": "Old" }]""", new TestHost
+        {
+            Files =
+            {
+                ["scenes/order.json"] = """["test", "next"]""",
+                ["scenes/next.json"] = """[{ "name": "New", "components": { "Witness": {} } }]""",
+            },
+        });
+
+        Scenes.Prepare("next");
+        app.Frame();
+        Assert.Equal(["Old"], Scenes.FindAll<Transform>(includeInactive: true).Select(transform => transform.Name));
+
+        Scenes.Load(1);
+        app.Frame();
+        var opened = Scenes.Find<Witness>()!;
+        Assert.StartsWith("create enable start", opened.TakeSeen());
+
+        Scenes.Load(1);
+        app.Frame();
+        Assert.NotSame(opened, Scenes.Find<Witness>());
+        Assert.Contains("destroy", opened.Seen);
+    }
+
+    [Fact]
     public void A_child_follows_its_parent_and_keeps_its_world_pose_when_it_moves_out()
     {
         using var app = TestApp.WithScene("""
