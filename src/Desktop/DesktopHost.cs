@@ -26,7 +26,7 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.KeepSmall();
         SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
         SKGraphics.SetFontCacheLimit(SkiaCacheBytes);
-        _ = Task.Run(SvgLibrary.WarmUp);
+        _ = Task.Run(() => SvgLibrary.WarmUp(content.ArtNamedBy(Scenes.FirstIn(content)).Select(content.ReadText)));
         var types = Task.Run(findTypes);
 
         // Opening the app and its first scene takes a moment, which would otherwise be black.

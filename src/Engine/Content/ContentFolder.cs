@@ -46,6 +46,9 @@ public sealed class ContentFolder(string root, IReadOnlyDictionary<string, strin
     /// <summary>The parsed file. Comments and trailing commas are allowed.</summary>
     public ContentNode ReadJson(string path) => documents.GetOrAdd(path, static (path, self) => self.Parse(path), this);
 
+    /// <summary>The SVG files that a file names, with those named by the files that it includes.</summary>
+    public IEnumerable<string> ArtNamedBy(string path) => ArtIn(ReadJson(path)).Distinct();
+
     /// <summary>The paths of all files in and below a folder, sorted.</summary>
     public IReadOnlyList<string> List(string folder)
     {
@@ -60,6 +63,15 @@ public sealed class ContentFolder(string root, IReadOnlyDictionary<string, strin
                 .Union(overlay?.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)) ?? [])
                 .Order(StringComparer.Ordinal),
         ];
+    }
+
+    private IEnumerable<string> ArtIn(ContentNode node)
+    {
+        if (node.IsText) return node.Text.EndsWith(".svg", StringComparison.Ordinal) ? [node.Text] : [];
+        if (node.IsArray) return node.Items.SelectMany(ArtIn);
+        if (!node.IsObject) return [];
+
+        return node.Members.SelectMany(member => member is { Key: "include", IsText: true } ? ArtNamedBy(member.Text) : ArtIn(member));
     }
 
     private ContentNode Parse(string path)

@@ -20,6 +20,9 @@ public static class Scenes
 
     private static string PathOf(string name) => $"scenes/{name}.json";
 
+    /// <summary>The file of the scene that a run opens first.</summary>
+    public static string FirstIn(ContentFolder content) => PathOf(content.ReadJson(BuildOrderFile).Items[0].Text);
+
     /// <summary>Replaces the loaded scenes at the start of the next frame.</summary>
     public static Operation Load(int buildIndex) => Operation.Start(() => LoadNow(BuildOrder[buildIndex]));
 

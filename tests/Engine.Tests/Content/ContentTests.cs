@@ -90,6 +90,25 @@ public sealed class ContentTests
     }
 
     [Fact]
+    public void The_art_a_file_names_takes_in_its_includes_but_not_the_templates_that_it_only_mentions()
+    {
+        var content = new ContentFolder(Path.GetTempPath(), new Dictionary<string, string>
+        {
+            ["scene.json"] = """
+                [
+                  { "include": "card.json", "components": { "Image": { "sprite": "art/logo.svg" } } },
+                  { "components": { "TemplateWarmer": { "templates": ["later.json"] } } }
+                ]
+                """,
+            ["card.json"] = """{ "children": [{ "include": "leaf.json" }, { "include": "leaf.json" }] }""",
+            ["leaf.json"] = """{ "components": { "Image": { "sprite": "art/leaf.svg", "color": "#fff" } } }""",
+            ["later.json"] = """{ "components": { "Image": { "sprite": "art/later.svg" } } }""",
+        });
+
+        Assert.Equal(["art/leaf.svg", "art/logo.svg"], content.ArtNamedBy("scene.json"));
+    }
+
+    [Fact]
     public void A_warmer_builds_its_templates_and_those_its_lists_name_a_few_in_each_frame_after_the_first()
     {
         var host = WithPair();

@@ -22,8 +22,23 @@ public static class SvgLibrary
     // The parser fills shared tables on first use, which is not safe from several threads.
     private static readonly Lock Parser = new();
 
-    /// <summary>Pays for the parser's slow first use; a host calls it on a spare thread while it opens its window.</summary>
-    public static void WarmUp() => Parse(Sample);
+    /// <summary>
+    /// Pays for the parser's slow first use, and parses the art that will be wanted first; a host calls it on a spare thread
+    /// while it opens its window. Faults are left for the art's own reading to report.
+    /// </summary>
+    public static void WarmUp(IEnumerable<string> texts)
+    {
+        foreach (string text in texts.Append(Sample))
+        {
+            try
+            {
+                Parse(text);
+            }
+            catch (InvalidDataException)
+            {
+            }
+        }
+    }
 
     /// <exception cref="InvalidDataException">The text is not SVG.</exception>
     internal static SKPicture Parse(string text)
