@@ -54,7 +54,7 @@ public sealed class Routine
             var steps = stack.Peek();
             if (!steps.MoveNext())
             {
-                stack.Pop();
+                (stack.Pop() as TimedWait)?.GiveBack();
                 if (stack.Count == 0) IsRunning = false;
             }
             else if (steps.Current is IEnumerator nested)
@@ -73,6 +73,7 @@ public sealed class Routine
         while (stack.TryPop(out var steps))
         {
             if (steps is IDisposable disposable) Guard.Run(disposable.Dispose);
+            (steps as TimedWait)?.GiveBack();
         }
     }
 }

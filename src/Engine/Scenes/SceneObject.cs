@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vinehop.Engine;
 
 /// <summary>A named place in a scene that carries components. One that belongs to no scene is a template.</summary>
@@ -144,10 +146,22 @@ public sealed class SceneObject : Entity
     {
         for (int i = 0; i < components.Count; i++) components[i].Refresh();
 
-        // A notice may move children elsewhere, so the list is copied.
-        foreach (var child in Transform.CopyChildren())
+        int count = Transform.ChildCount;
+        if (count == 0) return;
+
+        // A notice may move children elsewhere, so the list is copied, into a lent array as objects are shown often in play.
+        var children = ArrayPool<Transform>.Shared.Rent(count);
+        Transform.CopyChildrenTo(children);
+        try
         {
-            if (child.SceneObject.ActiveSelf) child.SceneObject.RefreshComponents();
+            for (int i = 0; i < count; i++)
+            {
+                if (children[i].SceneObject.ActiveSelf) children[i].SceneObject.RefreshComponents();
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
         }
     }
 

@@ -162,6 +162,8 @@ public class Transform : Component
 
     internal Transform[] CopyChildren() => [.. children];
 
+    internal void CopyChildrenTo(Transform[] copy) => children.CopyTo(copy);
+
     internal void Link(Transform? parent)
     {
         Parent?.children.Remove(this);

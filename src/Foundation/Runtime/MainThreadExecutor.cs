@@ -58,7 +58,7 @@ public sealed class MainThreadExecutor : Component
         if (instance is not null) return;
 
         if (App.Current.IsMainThread) Create(visible);
-        else App.Current.Post(() => initOrvelThread(visible));
+        else CreateLater(visible);
     }
 
     protected override void OnCreate()
@@ -87,6 +87,10 @@ public sealed class MainThreadExecutor : Component
         shared.EachFocus.CopyTo(focusBatch, keep: true);
         RunBatch(focusBatch, static (action, focus) => action(focus), hasFocus);
     }
+
+    // Apart, since a lambda that captures a parameter is made on every call of the method that holds it, and this is called
+    // whenever a sequence starts.
+    private static void CreateLater(bool visible) => App.Current.Post(() => initOrvelThread(visible));
 
     private static void Create(bool visible)
     {

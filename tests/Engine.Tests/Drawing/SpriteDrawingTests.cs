@@ -207,6 +207,48 @@ public sealed class SpriteDrawingTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Art_that_comes_back_after_its_raster_was_released_is_painted_again_without_allocating(bool isLive)
+    {
+        using var stage = new Stage();
+
+        // Far larger than the frame, so that its raster is not kept while it is idle, and in a window painted in the background.
+        var large = Show(Quarters);
+        large.Transform.LocalScale = new Vector3(30);
+        var shadow = Show(Square);
+        (shadow.Transform.LocalScale, shadow.Material) = (new Vector3(20), new Material { Silhouette = true });
+        using var target = RenderTarget.Temporary(90, 160);
+        using var renderer = new FrameRenderer(isLive: isLive);
+        var canvas = target.Canvas;
+
+        ComeAndGo(times: 2);
+        Assert.Equal(0, ComeAndGo(times: 3));
+
+        long ComeAndGo(int times)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < times; i++)
+            {
+                Draw(frames: 30, shown: true);
+                Draw(frames: 150, shown: false);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        void Draw(int frames, bool shown)
+        {
+            large.Enabled = shadow.Enabled = shown;
+            for (int i = 0; i < frames; i++)
+            {
+                stage.Frame();
+                renderer.Draw(canvas, SKRectI.Create(90, 160));
+            }
+        }
+    }
+
     private sealed class Panel : IOverlay
     {
         public int Order => 0;

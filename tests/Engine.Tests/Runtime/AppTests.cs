@@ -128,4 +128,34 @@ public sealed class AppTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_that_waits_over_and_over_allocates_nothing_once_it_runs(bool inRealTime)
+    {
+        using var app = new TestApp();
+        var owner = new SceneObject("Owner").AddComponent<Quiet>();
+        int waits = 0;
+        owner.StartRoutine(WaitOnAndOn());
+        app.Frames(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        app.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(waits, 30, 60);
+
+        IEnumerator WaitOnAndOn()
+        {
+            while (true)
+            {
+                yield return inRealTime ? WaitFor.RealSeconds(1 / 60f) : WaitFor.Seconds(1 / 60f);
+                yield return inRealTime ? WaitFor.RealSeconds(1 / 30f) : WaitFor.Seconds(1 / 30f);
+                waits += 2;
+            }
+        }
+    }
+
+    /// <summary>Owns routines and writes nothing down, which would allocate.</summary>
+    private sealed class Quiet : Component;
 }

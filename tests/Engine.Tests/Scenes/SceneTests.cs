@@ -118,4 +118,29 @@ public sealed class SceneTests
     [InlineData(0, 0, 180)]
     public void Euler_angles_read_back_as_they_were_set(float x, float y, float z) =>
         Assert.Equal(0, Vector3.Distance(new(x, y, z), Rotations.ToEuler(Rotations.FromEuler(new(x, y, z)))), 2);
+
+    [Fact]
+    public void Showing_hiding_and_destroying_an_object_with_children_allocates_nothing()
+    {
+        using var app = new TestApp();
+        var parents = Enumerable.Range(0, 4).Select(_ => new SceneObject("Parent")).ToArray();
+        foreach (var parent in parents) _ = new SceneObject("Child", parent.Transform);
+        parents[0].SetActive(false);
+        parents[0].SetActive(true);
+        parents[3].Destroy();
+        app.Frames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            parents[1].SetActive(false);
+            parents[1].SetActive(true);
+        }
+
+        long toggled = GC.GetAllocatedBytesForCurrentThread() - before;
+        parents[2].Destroy();
+        app.Frame();
+        Assert.Equal((0, 0L), (toggled, GC.GetAllocatedBytesForCurrentThread() - before - toggled));
+        Assert.Equal(2, Scenes.FindAll<Transform>().Count(transform => transform.SceneObject.Name == "Child"));
+    }
 }

@@ -92,4 +92,14 @@ public sealed class MainThreadExecutorTests : AppFixture
 
         Assert.Equal(2, GameTimer.GetTime(), 0.001);
     }
+
+    [Fact]
+    public void Reaching_the_executor_once_it_exists_allocates_nothing()
+    {
+        initOrvelThread();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) initOrvelThread(visible: i % 2 == 0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

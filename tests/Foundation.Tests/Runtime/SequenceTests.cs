@@ -134,4 +134,17 @@ public sealed class SequenceTests : AppFixture
         Assert.Empty(Trace);
         Assert.Equal((0, 1f, true), (backOff.RepetitionIndex, backOff.CurrentDelay, backOff.HasSucceded));
     }
+
+    [Fact]
+    public void An_endless_sequence_with_waits_between_its_passes_allocates_nothing_as_it_goes_on()
+    {
+        int passes = 0;
+        Sequence.Create().AddAction(() => passes++).RunRepeat(-1, initialDelay: 0, repeateRate: 0.5f);
+        Running.Play(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Running.Play(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(passes, 12, 15);
+    }
 }

@@ -40,11 +40,10 @@ internal sealed class DiscArtwork() : Artwork(new Vector2(Diameter))
 
     public static readonly DiscArtwork Instance = new();
 
-    protected override void PaintAtAuthoredSize(SKCanvas canvas)
-    {
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        canvas.DrawOval(SKRect.Create(Diameter, Diameter), paint);
-    }
+    // Never changed, so that threads and apps can share it, and painting makes no paint.
+    private static readonly SKPaint Ink = new() { Color = SKColors.White, IsAntialias = true };
+
+    protected override void PaintAtAuthoredSize(SKCanvas canvas) => canvas.DrawOval(SKRect.Create(Diameter, Diameter), Ink);
 }
 
 /// <summary>A rectangle of a texture, measured from the texture's bottom left corner.</summary>

@@ -51,7 +51,7 @@ public sealed class Material : Asset
     public ImageSource? GetTexture(string name) => textures.GetValueOrDefault(name);
 
     /// <summary>Gives the paint this material's shader, if it has one. A texture that was not set reads as white.</summary>
-    internal void ApplyShader(SKPaint paint, SKShader mainTexture)
+    internal void ApplyShader(SKPaint paint, nint mainTexture)
     {
         if (Shader is not { Effect: { } effect } shader) return;
 
@@ -62,7 +62,7 @@ public sealed class Material : Asset
         for (int i = 0; i < samplers.Length; i++)
         {
             string name = shader.Textures[i];
-            samplers[i] = (name == Shader.MainTexture ? mainTexture : GetTexture(name)?.Sampler ?? White).Handle;
+            samplers[i] = name == Shader.MainTexture ? mainTexture : (GetTexture(name)?.Sampler ?? White).Handle;
         }
 
         SkiaNative.SetRuntimeShader(paint, effect, block, samplers);

@@ -10,33 +10,50 @@ internal sealed class PackedSheet : Sheet
     private const int ShelfStep = 16;
 
     private readonly SKSurface surface;
-    private readonly int sheetHeight;
+    private readonly SKCanvas canvas;
+    private readonly SKSizeI size;
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private readonly List<SKRectI> freeShelfEnds = [];
-    private SKImage? snapshot;
+    private nint snapshot;
     private int usedHeight;
 
     /// <summary>A sheet with room in proportion to the frames that it serves.</summary>
     public PackedSheet(GRContext gpu, SKSizeI frame)
     {
-        sheetHeight = HeightFor(frame);
-        surface = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(Width, sheetHeight));
+        size = new SKSizeI(Width, HeightFor(frame));
+        surface = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height));
+        canvas = surface.Canvas;
     }
 
-    public override SKImage Image => snapshot ??= surface.Snapshot();
+    public override nint Image => snapshot != 0 ? snapshot : snapshot = SkiaNative.Snapshot(surface);
+
+    public override SKSizeI Size => size;
 
     /// <summary>Whether a raster is small enough to share a sheet.</summary>
-    public static bool Suits(SKImage raster, SKSizeI frame) =>
+    public static bool Suits(SKSizeI raster, SKSizeI frame) =>
         raster.Width <= Width / 3 && raster.Height <= HeightFor(frame) / TallestShare;
 
-    public bool TryAdd(SKImage raster, out SKPointI corner)
+    /// <summary>Whether it can serve frames of this size, once it is emptied.</summary>
+    public bool Serves(SKSizeI frame) => size.Height == HeightFor(frame);
+
+    public bool TryAdd(nint raster, SKSizeI rasterSize, out SKPointI corner)
     {
-        if (!TryReserve(raster.Width, raster.Height, out corner)) return false;
+        if (!TryReserve(rasterSize.Width, rasterSize.Height, out corner)) return false;
 
         // Drawing to a surface whose snapshot is still held would copy all of it.
         ReleaseSnapshot();
-        surface.Canvas.DrawImage(raster, corner.X, corner.Y, SKSamplingOptions.Default, copy);
+        SkiaNative.Draw(canvas, raster, corner, copy);
         return true;
+    }
+
+    /// <summary>Makes it as good as new, so that a full sheet can be reused rather than made again.</summary>
+    public void Empty()
+    {
+        ReleaseSnapshot();
+        Forget();
+        canvas.Clear(SKColors.Transparent);
+        freeShelfEnds.Clear();
+        usedHeight = 0;
     }
 
     public override void Dispose()
@@ -52,9 +69,14 @@ internal sealed class PackedSheet : Sheet
     private bool TryReserve(int width, int height, out SKPointI corner)
     {
         int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        int index = freeShelfEnds.FindIndex(
-            end => end.Width >= width && end.Height >= height && end.Height <= shelfHeight * 3 / 2);
-        if (index < 0 && usedHeight + shelfHeight <= sheetHeight)
+        int index = -1;
+        for (int i = 0; i < freeShelfEnds.Count && index < 0; i++)
+        {
+            var end = freeShelfEnds[i];
+            if (end.Width >= width && end.Height >= height && end.Height <= shelfHeight * 3 / 2) index = i;
+        }
+
+        if (index < 0 && usedHeight + shelfHeight <= size.Height)
         {
             index = freeShelfEnds.Count;
             freeShelfEnds.Add(SKRectI.Create(0, usedHeight, Width, shelfHeight));
@@ -73,7 +95,7 @@ internal sealed class PackedSheet : Sheet
     private void ReleaseSnapshot()
     {
         ReleaseShaders();
-        snapshot?.Dispose();
-        snapshot = null;
+        SkiaNative.Release(snapshot);
+        snapshot = 0;
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class Painter
 
         imagePaint.Color = tint;
         var flipped = area with { Top = -area.Top, Bottom = -area.Bottom };
-        BeginCanvas().DrawImage(raster.Sheet.Image, texels, flipped, Bilinear.Sampling, imagePaint);
+        SkiaNative.Draw(BeginCanvas(), raster.Sheet.Image, texels, flipped, Bilinear.Sampling, imagePaint);
     }
 
     private void DrawShaded(Sheet sheet, Rect rect, SKColor tint, Material material)

@@ -29,8 +29,14 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     private const int SweepInterval = 20;
 
     private readonly Dictionary<RasterKey, Raster> rasters = new(1024);
-    private readonly Dictionary<RasterKey, Task<Painting>> underWay = [];
+    private readonly Dictionary<RasterKey, BackgroundPainting> underWay = [];
+    private readonly Stack<BackgroundPainting> idlePaintings = [];
     private readonly List<Sheet> sheets = [];
+    private readonly Rasteriser rasteriser = new();
+
+    // Released sheets, kept for the next rasters so that painting in play makes no new objects.
+    private readonly Stack<SingleSheet> spareSheets = [];
+    private PackedSheet? sparePackedSheet;
     private PackedSheet? openSheet;
     private SKSizeI frameSize;
     private int frame;
@@ -74,18 +80,21 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     public Raster Get(in RasterKey key)
     {
         if (!rasters.TryGetValue(key, out var raster))
-            raster = IsTooSlowToWaitFor(key) ? StandInFor(key) : Adopt(key, Rasteriser.Paint(key));
+            raster = IsTooSlowToWaitFor(key) ? StandInFor(key) : Adopt(key, rasteriser.Paint(key));
 
         raster.Sheet.MarkUsed(frame);
         return raster;
     }
 
-    public void Dispose() => sheets.ForEach(sheet => sheet.Dispose());
+    public void Dispose()
+    {
+        sheets.ForEach(sheet => sheet.Dispose());
+        sparePackedSheet?.Dispose();
+        rasteriser.Dispose();
+    }
 
     /// <summary>The key under which the latest raster of an artwork, whatever its size, is found as well.</summary>
     private static RasterKey AnySize(in RasterKey key) => key with { Size = default };
-
-    private static Task<Painting> PaintInBackground(RasterKey key) => Task.Run(() => Rasteriser.Paint(key));
 
     // Vector art alone, as the main thread may change a texture at any moment.
     private bool IsTooSlowToWaitFor(in RasterKey key) =>
@@ -96,7 +105,8 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     {
         var coarse = new SKSizeI(Math.Max(key.Size.Width / 3, 1), Math.Max(key.Size.Height / 3, 1));
         var standIn = rasters.TryGetValue(AnySize(key), out var latest) ? latest : Get(key with { Size = coarse });
-        if (!underWay.ContainsKey(key)) underWay[key] = PaintInBackground(key);
+        if (!underWay.ContainsKey(key))
+            underWay[key] = (idlePaintings.TryPop(out var idle) ? idle : new BackgroundPainting()).Start(key);
         return standIn;
     }
 
@@ -104,35 +114,52 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     {
         foreach (var (key, painting) in underWay)
         {
-            if (!painting.IsCompleted) continue;
+            if (!painting.IsDone) continue;
 
             underWay.Remove(key);
+            idlePaintings.Push(painting);
             Adopt(key, painting.Result).Sheet.MarkUsed(frame);
         }
     }
 
     private Raster Adopt(in RasterKey key, Painting painting)
     {
-        var storedSize = painting.Image.Info.Size;
-        var (sheet, corner) = Store(painting.Image, key.Alone);
+        var (sheet, corner) = Store(painting, key.Alone);
         var origin = new Vector2(corner.X, corner.Y) + painting.Offset;
-        var raster = new Raster(sheet, origin, new Vector2(key.Size.Width, key.Size.Height), SKRect.Create(corner, storedSize));
+        var stored = SKRect.Create(corner, painting.Size);
+        var raster = new Raster(sheet, origin, new Vector2(key.Size.Width, key.Size.Height), stored);
         return rasters[key] = rasters[AnySize(key)] = raster;
     }
 
-    private (Sheet Sheet, SKPointI Corner) Store(SKImage image, bool alone)
+    /// <summary>Finds the painting a place, and takes over its image.</summary>
+    private (Sheet Sheet, SKPointI Corner) Store(in Painting painting, bool alone)
     {
-        if (gpu is null) return (Keep(new SingleSheet(image)), default);
+        if (gpu is null) return (Keep(SingleSheetFor(painting.Image, painting.Size)), default);
 
-        using (image)
+        try
         {
-            if (alone || !PackedSheet.Suits(image, frameSize))
-                return (Keep(new SingleSheet(image.ToTextureImage(gpu))), default);
+            if (alone || !PackedSheet.Suits(painting.Size, frameSize))
+                return (Keep(SingleSheetFor(SkiaNative.OnCard(painting.Image, gpu), painting.Size)), default);
 
             SKPointI corner;
-            while (openSheet is null || !openSheet.TryAdd(image, out corner)) openSheet = Keep(new PackedSheet(gpu, frameSize));
+            while (openSheet is null || !openSheet.TryAdd(painting.Image, painting.Size, out corner)) openSheet = Keep(EmptyPackedSheet(gpu));
             return (openSheet, corner);
         }
+        finally
+        {
+            SkiaNative.Release(painting.Image);
+        }
+    }
+
+    private SingleSheet SingleSheetFor(nint image, SKSizeI size) =>
+        (spareSheets.TryPop(out var spare) ? spare : new SingleSheet()).Hold(image, size);
+
+    private PackedSheet EmptyPackedSheet(GRContext card)
+    {
+        var sheet = sparePackedSheet is { } spare && spare.Serves(frameSize) ? spare : new PackedSheet(card, frameSize);
+        if (sheet != sparePackedSheet) sparePackedSheet?.Dispose();
+        sparePackedSheet = null;
+        return sheet;
     }
 
     private T Keep<T>(T sheet) where T : Sheet
@@ -166,6 +193,17 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
         }
 
         sheets.Remove(sheet);
-        sheet.Dispose();
+        switch (sheet)
+        {
+            case SingleSheet single:
+                single.Dispose();
+                spareSheets.Push(single);
+                break;
+            case PackedSheet packed:
+                sparePackedSheet?.Dispose();
+                packed.Empty();
+                sparePackedSheet = packed;
+                break;
+        }
     }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Vinehop.Engine;
 
-/// <summary>The two things done every frame for which SkiaSharp would allocate wrapper objects, done without them.</summary>
+/// <summary>What is done during play for which SkiaSharp would allocate wrapper objects, done without them.</summary>
 internal static partial class SkiaNative
 {
     private const string Library = "libSkiaSharp";

@@ -37,11 +37,11 @@ internal sealed class TriangleBatch : IDisposable
     {
         if (vertexCount == 0) return;
 
-        paint.Shader = sheet?.Shader;
+        SkiaNative.SetShader(paint, sheet?.Shader ?? 0);
         Flush(paint);
 
         // A sheet that the paint still held would have to be copied before more could be packed into it.
-        paint.Shader = null;
+        SkiaNative.SetShader(paint, 0);
     }
 
     /// <summary>Draws what was gathered with another paint than its sheet's.</summary>

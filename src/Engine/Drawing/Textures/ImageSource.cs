@@ -27,11 +27,13 @@ public abstract class ImageSource : Asset
 
     internal SKImage Image => image ??= Snapshot();
 
-    internal SKShader Sampler => sampler ??= SamplerOf(Image, Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp);
-
     /// <summary>The image as shaders read it: from (0, 0) at its bottom left to (1, 1) at its top right.</summary>
-    internal static SKShader SamplerOf(SKImage image, SKShaderTileMode edge) => image.ToShader(
-        edge, edge, Bilinear.Sampling, SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1));
+    internal SKShader Sampler => sampler ??= Image.ToShader(Edge, Edge, Bilinear.Sampling, ShaderSpace(Image.Width, Image.Height));
+
+    private SKShaderTileMode Edge => Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+
+    /// <summary>Takes texels to the coordinates in which shaders read images.</summary>
+    internal static SKMatrix ShaderSpace(int width, int height) => SKMatrix.CreateScaleTranslation(1f / width, -1f / height, 0, 1);
 
     private protected abstract SKImage Snapshot();
 

@@ -46,7 +46,7 @@ public sealed class RenderTarget : ImageSource, IDisposable
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src, Shader = source.Sampler };
         if (material is not null)
         {
-            material.ApplyShader(paint, source.Sampler);
+            material.ApplyShader(paint, source.Sampler.Handle);
             using var tint = Tint.Filter(material.Color.ToSkia(), material.Silhouette);
             paint.ColorFilter = tint;
         }

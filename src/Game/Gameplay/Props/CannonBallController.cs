@@ -21,8 +21,7 @@ public sealed class CannonBallController : Component
     {
         if (fireSeq is { IsRunning: true }) return;
 
-        // Kept for the next time the figure comes in, so that entering does not allocate.
-        fireSeq ??= Sequence.Create().AddAction(this.Guarded(Fire));
+        fireSeq ??= FireSequence();
         fireSeq.RunRepeat(-1, 0, 1 / bulletsPerSeconds);
     }
 
@@ -40,7 +39,9 @@ public sealed class CannonBallController : Component
 
     protected override void OnStart()
     {
-        if (!obj.Exists()) SceneObject.Destroy();
+        // Made while the level loads and kept, so that the figure's first coming in does not allocate.
+        if (obj.Exists()) fireSeq = FireSequence();
+        else SceneObject.Destroy();
     }
 
     protected override void OnTriggerBegin(Collider other)
@@ -60,6 +61,8 @@ public sealed class CannonBallController : Component
         // The pool outlives the level, so balls in flight would go on over the menu.
         foreach (var ball in fired.Where(ball => ball.Exists() && ball.IsSpawned)) ball.Despawn();
     }
+
+    private Sequence FireSequence() => Sequence.Create().AddAction(this.Guarded(Fire));
 
     private static bool IsFigure(Collider other) => other.Name.Contains(LevelObjects.Player, StringComparison.Ordinal);
 

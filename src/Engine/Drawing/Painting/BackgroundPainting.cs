@@ -1,0 +1,37 @@
+namespace Vinehop.Engine;
+
+/// <summary>
+/// A raster being painted on a pool thread. Finished ones are given back to be used again, as a task would be a new object
+/// each time.
+/// </summary>
+internal sealed class BackgroundPainting : IThreadPoolWorkItem
+{
+    private RasterKey key;
+    private Painting painting;
+    private volatile bool isDone;
+
+    public bool IsDone => isDone;
+
+    /// <summary>The painting, once <see cref="IsDone"/>; the caller owns its image.</summary>
+    public Painting Result => painting;
+
+    public BackgroundPainting Start(in RasterKey raster)
+    {
+        (key, painting, isDone) = (raster, default, false);
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        return this;
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        try
+        {
+            painting = Rasteriser.PaintOnce(key);
+        }
+        finally
+        {
+            key = default;
+            isDone = true;
+        }
+    }
+}
