@@ -144,6 +144,31 @@ public sealed class SpriteDrawingTests
         }
     }
 
+    [Theory]
+    [InlineData(16, 4)]
+    [InlineData(4, 16)]
+    public void In_a_window_art_that_grows_or_shrinks_stays_in_view_and_is_soon_as_sharp_as_ever(float before, float after)
+    {
+        using var stage = new Stage();
+        Show(Quarters);
+        stage.Camera.OrthographicSize = before;
+        using var live = new FrameRenderer(isLive: true);
+        using var unhurried = new FrameRenderer();
+        stage.Await(() => Draw(live).SequenceEqual(Draw(unhurried)));
+
+        stage.Camera.OrthographicSize = after;
+        var green = stage.Camera.WorldToViewport(new Vector2(1, 1)) * new Vector2(180, 320);
+        AssertNear(Green, Draw(live)[(int)green.Y * 180 + (int)green.X]);
+        stage.Await(() => Draw(live).SequenceEqual(Draw(unhurried)));
+
+        static Color[] Draw(FrameRenderer renderer)
+        {
+            using var target = RenderTarget.Temporary(180, 320);
+            renderer.Draw(target.Canvas, SKRectI.Create(180, 320));
+            return target.ToTexture().GetPixels();
+        }
+    }
+
     [Fact]
     public void What_the_camera_does_not_see_is_not_visible_and_its_art_is_never_written()
     {

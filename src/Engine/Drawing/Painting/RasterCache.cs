@@ -80,7 +80,7 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     public Raster Get(in RasterKey key)
     {
         if (!rasters.TryGetValue(key, out var raster))
-            raster = IsTooSlowToWaitFor(key) ? StandInFor(key) : Adopt(key, rasteriser.Paint(key));
+            raster = IsPaintedAside(key) ? StandInFor(key) : Adopt(key, rasteriser.Paint(key));
 
         raster.Sheet.MarkUsed(frame);
         return raster;
@@ -96,9 +96,13 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     /// <summary>The key under which the latest raster of an artwork, whatever its size, is found as well.</summary>
     private static RasterKey AnySize(in RasterKey key) => key with { Size = default };
 
-    // Vector art alone, as the main thread may change a texture at any moment.
-    private bool IsTooSlowToWaitFor(in RasterKey key) =>
-        isLive && key.Artwork is SvgArtwork && key.Size.Width * key.Size.Height > MostPixelsWaitedFor;
+    /// <summary>Whether a raster is painted on another thread: a large one, or one whose picture is shown at another size.</summary>
+    // A picture that grows or shrinks would otherwise be painted in the frame, and stored on a sheet in the middle of it,
+    // which has GL finish all that the frame has drawn so far before it can go on. Vector art alone, as the main thread may
+    // change a texture at any moment.
+    private bool IsPaintedAside(in RasterKey key) =>
+        isLive && key.Artwork is SvgArtwork
+        && (key.Size.Width * key.Size.Height > MostPixelsWaitedFor || rasters.ContainsKey(AnySize(key)));
 
     /// <summary>Has the raster painted on another thread, and gives one of another size for the few frames that takes.</summary>
     private Raster StandInFor(in RasterKey key)
