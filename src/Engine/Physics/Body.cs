@@ -35,14 +35,7 @@ public sealed class Body : Component
     }
 
     /// <summary>Joins on first use, so that a neighbour's creation notice can already set the body in motion.</summary>
-    internal NativeBody? Native
-    {
-        get
-        {
-            if (Enabled && SceneObject.IsActive && !IsDestroyed) proxy ??= PhysicsWorld.Current.Join(this);
-            return proxy?.Synced();
-        }
-    }
+    internal NativeBody? Native => Enabled && SceneObject.IsActive && !IsDestroyed ? Joined().Synced() : null;
 
     /// <summary>Pushes throughout the next physics step.</summary>
     public void AddForce(Vector2 force) => Native?.ApplyForce(force.ToNative());
@@ -50,13 +43,18 @@ public sealed class Body : Component
     /// <summary>Changes the velocity at once, by the impulse over the mass.</summary>
     public void AddImpulse(Vector2 impulse) => Native?.ApplyLinearImpulse(impulse.ToNative());
 
-    protected override void OnEnable() => proxy ??= PhysicsWorld.Current.Join(this);
+    protected override void OnEnable() => proxy = PhysicsWorld.Current.Join(this);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => proxy = PhysicsWorld.Current.Leave(this, proxy!);
+
+    /// <summary>A body that rested while its object was inactive leaves when it is destroyed.</summary>
+    protected override void OnDestroy()
     {
-        PhysicsWorld.Current.Leave(this, proxy!);
+        if (proxy != null) PhysicsWorld.Current.Leave(this, proxy);
         proxy = null;
     }
+
+    private PhysicsProxy Joined() => proxy is { IsResting: false } ? proxy : proxy = PhysicsWorld.Current.Join(this);
 
     private void Configure<T>(ref T field, T value)
     {

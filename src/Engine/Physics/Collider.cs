@@ -28,9 +28,12 @@ public abstract class Collider : Component
 
     protected override void OnEnable() => proxy = PhysicsWorld.Current.Join(this);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => proxy = PhysicsWorld.Current.Leave(this, proxy!);
+
+    /// <summary>A collider that rested while its object was inactive leaves when it is destroyed.</summary>
+    protected override void OnDestroy()
     {
-        PhysicsWorld.Current.Leave(this, proxy!);
+        if (proxy != null) PhysicsWorld.Current.Leave(this, proxy);
         proxy = null;
     }
 

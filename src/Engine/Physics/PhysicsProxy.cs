@@ -28,20 +28,64 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
 
     public bool IsEmpty => body == null && colliders.Count == 0;
 
+    /// <summary>Out of the simulation while its object is inactive, with its body and shapes kept for its return.</summary>
+    public bool IsResting { get; private set; }
+
     private bool Moves => native.BodyType != NativeBodyType.Static;
 
+    /// <summary>Adds the part unless it is already here, as the parts of a proxy that rested are.</summary>
     public void Add(Component part)
     {
-        if (part is Collider collider) colliders.Add(collider);
-        else body = (Body)part;
+        if (part is Collider collider)
+        {
+            if (colliders.Contains(collider)) return;
+
+            colliders.Add(collider);
+        }
+        else
+        {
+            if (body == part) return;
+
+            body = (Body)part;
+        }
+
         InvalidateShapes();
     }
 
-    public void Remove(Component part)
+    /// <returns>Whether the part was here.</returns>
+    public bool Remove(Component part)
     {
-        if (part is Collider collider) colliders.Remove(collider);
-        else body = null;
+        if (part is Collider collider ? !colliders.Remove(collider) : body != part) return false;
+
+        if (part == body) body = null;
         InvalidateShapes();
+        return true;
+    }
+
+    /// <summary>Takes the body out of the simulation, with its contacts and motion; its shapes stay on it.</summary>
+    public void Rest()
+    {
+        if (IsResting) return;
+
+        IsResting = true;
+        native.Enabled = false;
+        native.ResetDynamics();
+
+        // On its return the transform's pose is taken as that of a new body, wherever the object was put meanwhile.
+        (shownPosition, shownVersion) = (new Vector2(float.NaN), -1);
+    }
+
+    /// <summary>Brings the body back, without the parts that were disabled or destroyed while it rested.</summary>
+    public void Wake()
+    {
+        IsResting = false;
+        if (body is { Enabled: false } or { IsDestroyed: true }) Remove(body);
+        for (int i = colliders.Count - 1; i >= 0; i--)
+        {
+            if (colliders[i] is { Enabled: false } or { IsDestroyed: true }) Remove(colliders[i]);
+        }
+
+        native.Enabled = true;
     }
 
     public void InvalidateShapes() => shapesStale = true;
@@ -56,6 +100,8 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
 
     public void BeginStep(float seconds)
     {
+        if (IsResting) return;
+
         Synced();
         (previousPosition, previousAngle) = (native.Position.FromNative(), native.Rotation);
         if (body is not { Type: BodyType.Dynamic }) return;
@@ -70,7 +116,7 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
     /// <summary>Writes the pose that lies so far between the last two steps to the transform.</summary>
     public void Show(float progress)
     {
-        if (body == null) return;
+        if (body == null || IsResting) return;
 
         Synced();
         if (!Moves) return;

@@ -11,6 +11,16 @@ public sealed class Routine
     private readonly Stack<IEnumerator> stack = new(2);
     private bool stepping;
 
+    /// <summary>
+    /// A routine that has not begun, to be handed to <see cref="Component.StartRoutine(IEnumerator, Routine)"/>: work that is
+    /// made ahead and started in play so allocates nothing even the first time.
+    /// </summary>
+    public Routine()
+    {
+        Owner = null!;
+        IsRunning = false;
+    }
+
     internal Routine(Component owner, IEnumerator steps)
     {
         Owner = owner;
@@ -19,9 +29,21 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
-    internal Component Owner { get; }
+    internal Component Owner { get; private set; }
+
+    /// <summary>In the runner's list, which it leaves in the frame in which it stops.</summary>
+    internal bool IsListed { get; set; }
 
     internal int LastFrame { get; private set; }
+
+    /// <summary>Runs new steps in this routine, which has ended and is no longer listed.</summary>
+    internal Routine Restart(Component owner, IEnumerator steps)
+    {
+        Owner = owner;
+        stack.Push(steps);
+        IsRunning = true;
+        return this;
+    }
 
     public void Stop()
     {

@@ -7,9 +7,10 @@ internal sealed class RoutineRunner
 {
     private readonly List<Routine> routines = [];
 
-    public Routine Start(Component owner, IEnumerator steps)
+    /// <summary>Starts the steps in <paramref name="ended"/> if that has ended and left the list, else in a new routine.</summary>
+    public Routine Start(Component owner, IEnumerator steps, Routine? ended = null)
     {
-        var routine = new Routine(owner, steps);
+        var routine = ended is { IsRunning: false, IsListed: false } ? ended.Restart(owner, steps) : new Routine(owner, steps);
         if (!owner.Exists() || !owner.SceneObject.IsActive)
         {
             routine.Stop();
@@ -17,6 +18,7 @@ internal sealed class RoutineRunner
         }
 
         routines.Add(routine);
+        routine.IsListed = true;
         routine.Step(Time.Frame);
         return routine;
     }
@@ -38,6 +40,10 @@ internal sealed class RoutineRunner
             if (routine.IsRunning && routine.LastFrame != frame && !routine.Owner.IsDestroyed) routine.Step(frame);
         }
 
-        routines.RemoveAll(static routine => !routine.IsRunning);
+        routines.RemoveAll(static routine =>
+        {
+            routine.IsListed = routine.IsRunning;
+            return !routine.IsRunning;
+        });
     }
 }

@@ -52,6 +52,16 @@ public abstract class Component : Entity
         return App.Current.Routines.Start(this, steps);
     }
 
+    /// <summary>
+    /// As <see cref="StartRoutine(IEnumerator)"/>, in <paramref name="ended"/> if that routine has ended and been let go,
+    /// which spares work that is started often from making a routine each time.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator steps, Routine? ended)
+    {
+        hasRoutines = true;
+        return App.Current.Routines.Start(this, steps, ended);
+    }
+
     public void StopAllRoutines()
     {
         if (!hasRoutines) return;

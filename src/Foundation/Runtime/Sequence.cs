@@ -19,9 +19,15 @@ public sealed class Sequence
     private bool _stopNow;
     private bool _stop;
 
+    // The last run and its routine, made with the sequence and used again by each run that begins after the one before has
+    // ended: a cannon starts its sequence each time the figure comes into its reach.
+    private Passes _passes;
+    private Routine _routine = new();
+
     /// <summary>With a function, that is the only step and the run starts at once.</summary>
     public Sequence(Func<IEnumerator?>? func = null, float initialDelay = 0, float repeateRate = -1, int numberOfRepeat = 1)
     {
+        _passes = new Passes(this);
         if (func is not null) Add(func).RunRepeat(numberOfRepeat, initialDelay, repeateRate);
     }
 
@@ -96,7 +102,9 @@ public sealed class Sequence
         if (numberOfRepeat == Endless && _registeredCoroutines.Count == 0)
             throw new InvalidOperationException("A sequence without steps cannot run endlessly.");
 
-        thread.StartRoutine(RunPasses(numberOfRepeat, initialDelay, repeateRate));
+        if (!_passes.IsFree) _passes = new Passes(this);
+        _passes.Begin(numberOfRepeat, initialDelay, repeateRate);
+        _routine = thread.StartRoutine(_passes, _routine);
     }
 
     /// <summary>Ends the run when a pass is complete.</summary>
@@ -119,33 +127,114 @@ public sealed class Sequence
         return this;
     }
 
-    private IEnumerator RunPasses(int numberOfRepeat, float initialDelay, float repeateRate)
+    /// <summary>
+    /// The passes of one run, with a wait between them: <c>IsRunning</c> holds from the first step of the run until it ends,
+    /// however it ends. Written out rather than as an iterator, which could not be used again.
+    /// </summary>
+    private sealed class Passes(Sequence sequence) : IEnumerator, IDisposable
     {
-        IsRunning = true;
-        try
-        {
-            if (initialDelay > 0) yield return WaitFor.Seconds(initialDelay);
+        private Phase phase = Phase.Ended;
+        private int numberOfRepeat;
+        private int remaining;
+        private float initialDelay;
+        private float repeateRate;
+        private int startFrame;
+        private List<Func<IEnumerator?>>.Enumerator steps;
 
-            int remaining = numberOfRepeat;
+        private enum Phase
+        {
+            Waiting,
+            PassStart,
+            Steps,
+            PassEnd,
+            Ended,
+        }
+
+        /// <summary>Neither begun nor under way.</summary>
+        public bool IsFree => phase == Phase.Ended;
+
+        public object? Current { get; private set; }
+
+        public void Begin(int repeats, float delay, float rate)
+        {
+            (numberOfRepeat, initialDelay, repeateRate) = (repeats, delay, rate);
+            phase = Phase.Waiting;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (phase == Phase.Ended) return false;
+
+            try
+            {
+                if (Advance()) return true;
+            }
+            catch
+            {
+                End();
+                throw;
+            }
+
+            End();
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException("A run is begun by its sequence.");
+
+        /// <summary>A run that is stopped ends here.</summary>
+        public void Dispose() => End();
+
+        /// <summary>Moves to the next wait, which it leaves in <see cref="Current"/>; false at the end of the run.</summary>
+        private bool Advance()
+        {
             while (true)
             {
-                int startFrame = Time.Frame;
-                foreach (var step in _registeredCoroutines)
+                switch (phase)
                 {
-                    if (_stopNow) break;
-                    yield return step();
+                    case Phase.Waiting:
+                        sequence.IsRunning = true;
+                        remaining = numberOfRepeat;
+                        phase = Phase.PassStart;
+                        if (initialDelay > 0) return Wait(WaitFor.Seconds(initialDelay));
+                        break;
+                    case Phase.PassStart:
+                        startFrame = Time.Frame;
+                        steps = sequence._registeredCoroutines.GetEnumerator();
+                        phase = Phase.Steps;
+                        break;
+                    case Phase.Steps:
+                        if (steps.MoveNext() && !sequence._stopNow) return Wait(steps.Current());
+                        phase = Phase.PassEnd;
+                        break;
+                    default:
+                        if (sequence._stop || sequence._stopNow || (numberOfRepeat != Endless && remaining-- <= 1)) return false;
+
+                        phase = Phase.PassStart;
+                        if (repeateRate > 0) return Wait(WaitFor.Seconds(repeateRate));
+
+                        // Endless passes that take no time, such as over a routine already spent, would freeze the game.
+                        if (numberOfRepeat == Endless && Time.Frame == startFrame) return Wait(null);
+                        break;
                 }
-
-                if (_stop || _stopNow || (numberOfRepeat != Endless && remaining-- <= 1)) yield break;
-
-                if (repeateRate > 0) yield return WaitFor.Seconds(repeateRate);
-                // Endless passes that take no time, such as over a routine already spent, would freeze the game.
-                else if (numberOfRepeat == Endless && Time.Frame == startFrame) yield return null;
             }
         }
-        finally
+
+        private bool Wait(IEnumerator? wait)
         {
-            IsRunning = false;
+            Current = wait;
+            return true;
+        }
+
+        private void End()
+        {
+            if (phase == Phase.Ended) return;
+
+            // A run that never began never ran, so it changes nothing.
+            if (phase != Phase.Waiting) sequence.IsRunning = false;
+            phase = Phase.Ended;
+            Current = null;
+            steps = default;
         }
     }
 }

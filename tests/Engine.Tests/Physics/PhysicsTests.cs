@@ -80,6 +80,74 @@ public sealed class PhysicsTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_body_shown_again_starts_at_rest_where_it_is_put_and_meets_what_is_there_anew_without_allocating()
+    {
+        using var app = TestApp.WithScene($$"""
+            [
+              {{Ball}},
+              { "name": "Zone", "position": [10, 0], "components": { "BoxCollider": { "size": [4, 4], "isTrigger": true }, "Witness": {} } }
+            ]
+            """);
+        var ball = BallBody;
+        var zone = Scenes.Find("Zone")!.Require<Witness>();
+        ball.GravityScale = 0;
+
+        // A pooled ball's life: fired, flown into the zone, hidden there, then fired again from where it began.
+        for (int shot = 0; shot < 3; shot++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ball.Transform.Position2D = Vector2.Zero;
+            ball.SceneObject.SetActive(true);
+            ball.AddForce(new Vector2(1000, 0));
+            ball.AngularVelocity = 90;
+            if (shot == 2) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            app.Play(1);
+            Assert.Equal(10, ball.Transform.Position.X, tolerance: 1);
+            Assert.Equal("enter", zone.Seen.Where(seen => seen is "enter" or "leave").LastOrDefault());
+            ball.SceneObject.SetActive(false);
+            app.Frame();
+
+            // Shown again without a push, it stays where it was put and has not kept the zone's contact.
+            ball.Transform.Position2D = new Vector2(0, 5);
+            ball.SceneObject.SetActive(true);
+            app.Frame();
+            Assert.Equal(new Vector2(0, 5), ball.Transform.Position2D);
+            app.Play(0.5);
+            Assert.Equal(new Vector2(0, 5), ball.Transform.Position2D);
+            Assert.Equal((Vector2.Zero, 0f), (ball.Velocity, ball.AngularVelocity));
+            Assert.Equal("leave", zone.Seen.Where(seen => seen is "enter" or "leave").Last());
+            ball.SceneObject.SetActive(false);
+            app.Frame();
+        }
+    }
+
+    [Fact]
+    public void A_collider_disabled_or_destroyed_while_its_object_is_hidden_stops_nothing_when_it_is_shown_again()
+    {
+        using var app = TestApp.WithScene($$"""
+            [
+              {{Ball}},
+              { "name": "Floor", "position": [0, -3], "components": { "BoxCollider": { "size": [9, 1] } } },
+              {
+                "name": "Ledge", "position": [0, -1.5],
+                "components": { "Body": { "type": "Kinematic" }, "BoxCollider": { "size": [1, 0.2] }, "CircleCollider": {} }
+              }
+            ]
+            """);
+        var ledge = Scenes.Find("Ledge")!;
+        app.Frame();
+        ledge.SetActive(false);
+        ledge.Require<BoxCollider>().Enabled = false;
+        ledge.Require<CircleCollider>().Destroy();
+        app.Frame();
+        ledge.SetActive(true);
+
+        app.Play(2);
+        Assert.Equal(-2, BallBody.Transform.Position.Y, tolerance: 0.05);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(24)]

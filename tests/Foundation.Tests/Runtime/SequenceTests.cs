@@ -136,6 +136,26 @@ public sealed class SequenceTests : AppFixture
     }
 
     [Fact]
+    public void A_sequence_run_again_after_it_was_stopped_runs_afresh_and_allocates_nothing()
+    {
+        // As a cannon's: it fires once a second while the figure is in reach, which it leaves and enters again.
+        int shots = 0;
+        var sequence = Sequence.Create().AddAction(() => shots++);
+        for (int entry = 1; entry <= 3; entry++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            sequence.RunRepeat(-1, initialDelay: 0, repeateRate: 1);
+            Running.Play(2.5);
+            sequence.StopNow();
+            Running.Play(1);
+            if (entry == 3) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            Assert.False(sequence.IsRunning);
+            Assert.Equal(3 * entry, shots);
+        }
+    }
+
+    [Fact]
     public void An_endless_sequence_with_waits_between_its_passes_allocates_nothing_as_it_goes_on()
     {
         int passes = 0;

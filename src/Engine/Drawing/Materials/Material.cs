@@ -40,7 +40,12 @@ public sealed class Material : Asset
         else values[name] = vectors.ToArray();
     }
 
-    public void SetTexture(string name, ImageSource? texture) => textures[name] = texture;
+    /// <summary>A texture is readied for shaders at once, so that the frame that first draws it need not do it.</summary>
+    public void SetTexture(string name, ImageSource? texture)
+    {
+        textures[name] = texture;
+        if (texture is Texture { Width: > 0, Height: > 0 }) _ = texture.Sampler;
+    }
 
     public float GetFloat(string name) => GetVector(name).X;
 

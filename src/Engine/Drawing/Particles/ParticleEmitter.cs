@@ -121,6 +121,18 @@ public sealed partial class ParticleEmitter : Renderer
         lastDeath = time;
     }
 
+    /// <summary>
+    /// Makes ahead what a play needs, its generator and room for its particles, so that an emitter that is kept to be shown
+    /// again allocates nothing even the first time.
+    /// </summary>
+    public void Prepare()
+    {
+        _ = Generator;
+        int count = (int)MathF.Ceiling(Rate * Math.Max(Lifetime.X, Lifetime.Y)) + 1;
+        foreach (var burst in Bursts) count += burst.Count;
+        particles.EnsureCapacity(Math.Min(count, MaxParticles));
+    }
+
     public void Emit(int count)
     {
         for (int i = 0; i < count; i++) Spawn(time);

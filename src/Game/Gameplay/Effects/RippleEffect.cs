@@ -5,6 +5,9 @@ public sealed class RippleEffect : Component, IImageEffect
 {
     private const int GradientWidth = 2048;
 
+    /// <summary>Splashes of each kind made with the water; more are made only if this many are not enough at once.</summary>
+    private const int SplashesAhead = 2;
+
     /// <summary>How many ripples show at once; a further one replaces the oldest.</summary>
     public int maxNbOfRiples = 3;
 
@@ -36,6 +39,7 @@ public sealed class RippleEffect : Component, IImageEffect
     public SceneObject? SplashExitPrefab;
     public Shader? shader;
 
+    private readonly List<(SceneObject Template, ParticleEmitter Splash)> splashes = [];
     private Droplet[] droplets = [];
     private Vector4[] dropParameters = [];
     private Material material = null!;
@@ -61,7 +65,12 @@ public sealed class RippleEffect : Component, IImageEffect
     public void Splash(bool isEntry, Vector2 position, Vector2 up)
     {
         var (enabled, template) = isEntry ? (splashOnEnter, SplashEnterPrefab) : (splashOnExit, SplashExitPrefab);
-        if (enabled && template.Exists()) template.Instantiate(position.WithZ(0)).Transform.Up = isEntry ? -up : up;
+        if (!enabled || !template.Exists()) return;
+
+        var splash = FreeSplash(template);
+        splash.Transform.Position = position.WithZ(0);
+        splash.Transform.Up = isEntry ? -up : up;
+        splash.SceneObject.SetActive(true);
     }
 
     public void UpdateShaderParameters()
@@ -89,6 +98,12 @@ public sealed class RippleEffect : Component, IImageEffect
         // Lets the shader keep ripples round, and the same size, on water of any shape.
         material.SetVector("_Size", sr.Size * Transform.WorldScale.XY);
         UpdateShaderParameters();
+
+        for (int i = 0; i < SplashesAhead; i++)
+        {
+            if (splashOnEnter && SplashEnterPrefab.Exists()) MakeSplash(SplashEnterPrefab);
+            if (splashOnExit && SplashExitPrefab.Exists()) MakeSplash(SplashExitPrefab);
+        }
     }
 
     protected override void OnUpdate()
@@ -102,6 +117,11 @@ public sealed class RippleEffect : Component, IImageEffect
         rippleOnTriggerStayWaitingTime -= Time.Delta;
         foreach (var droplet in droplets) droplet.Update();
         UpdateShaderParameters();
+
+        foreach (var (_, splash) in splashes)
+        {
+            if (splash.SceneObject.ActiveSelf && !splash.IsAlive) splash.SceneObject.SetActive(false);
+        }
     }
 
     protected override void OnCollisionBegin(Collision collision) => Collide(collision, isEntry: true);
@@ -135,6 +155,28 @@ public sealed class RippleEffect : Component, IImageEffect
     }
 
     private Droplet NextDroplet() => droplets[dropCount++ % droplets.Length];
+
+    private ParticleEmitter FreeSplash(SceneObject template)
+    {
+        foreach (var (made, splash) in splashes)
+        {
+            if (made == template && splash.Exists() && !splash.SceneObject.ActiveSelf) return splash;
+        }
+
+        return MakeSplash(template);
+    }
+
+    /// <summary>A hidden splash that is shown again for each one; it goes with the level, as the water does.</summary>
+    private ParticleEmitter MakeSplash(SceneObject template)
+    {
+        var copy = template.Instantiate(Transform.Position);
+        copy.SetActive(false);
+        var splash = copy.Require<ParticleEmitter>();
+        splash.DestroyWhenDone = false;
+        splash.Prepare();
+        splashes.Add((template, splash));
+        return splash;
+    }
 
     private Texture BakeWaveform()
     {

@@ -8,12 +8,16 @@ public sealed class CannonBallController : Component
 {
     private const float DefaultRate = 5;
 
+    /// <summary>Balls in flight that the set holds without growing in play.</summary>
+    private const int BallsInFlight = 16;
+
     /// <summary>Pushes each ball for one physics step.</summary>
     public float force;
 
     public float bulletsPerSeconds;
     public CannonBallBullet? obj;
 
+    /// <summary>The balls in flight, and some that have gone back to the pool since the last shot.</summary>
     private readonly HashSet<CannonBallBullet> fired = [];
     private Sequence? fireSeq;
 
@@ -29,6 +33,7 @@ public sealed class CannonBallController : Component
     {
         var ball = PoolingManager.Instance.Spawn(obj!, Transform.Position);
         ball.rb.AddForce(Transform.Up * force);
+        fired.RemoveWhere(static gone => !gone.IsSpawned);
         fired.Add(ball);
     }
 
@@ -40,8 +45,14 @@ public sealed class CannonBallController : Component
     protected override void OnStart()
     {
         // Made while the level loads and kept, so that the figure's first coming in does not allocate.
-        if (obj.Exists()) fireSeq = FireSequence();
-        else SceneObject.Destroy();
+        if (!obj.Exists())
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        fireSeq = FireSequence();
+        fired.EnsureCapacity(BallsInFlight);
     }
 
     protected override void OnTriggerBegin(Collider other)
