@@ -9,6 +9,18 @@ public sealed class Animator : Component
     private int eventsSent;
     private AnimationClip? heldClip;
 
+    // The current state's clip, as its controller gave it.
+    private AnimationClip? currentClip;
+    private string? clipState;
+    private AnimatorController? clipController;
+    private int clipRevision;
+
+    // What the transitions were last tested against when none could be taken; the same test would again take none.
+    private string? settledState;
+    private AnimatorController? settledController;
+    private bool settledPlaying;
+    private int settledParameters = -1;
+
     /// <summary>Another controller starts from its first state, with the parameters as they are.</summary>
     public AnimatorController? Controller
     {
@@ -32,7 +44,17 @@ public sealed class Animator : Component
     /// <summary>Null while nothing plays.</summary>
     public string? CurrentState { get; private set; }
 
-    public AnimationClip? CurrentClip => CurrentState is { } state ? Controller?.ClipOf(state) : null;
+    public AnimationClip? CurrentClip
+    {
+        get
+        {
+            if (CurrentState is not { } state || Controller is not { } controller) return null;
+
+            if (!ReferenceEquals(state, clipState) || controller != clipController || controller.Revision != clipRevision)
+                (currentClip, clipState, clipController, clipRevision) = (controller.ClipOf(state), state, controller, controller.Revision);
+            return currentClip;
+        }
+    }
 
     /// <summary>The passes of the current clip played so far; it goes on rising past 1.</summary>
     public float NormalizedTime => CurrentClip is { Length: > 0 } clip ? (float)(elapsed / clip.Length) : 1;
@@ -95,10 +117,14 @@ public sealed class Animator : Component
     {
         if (CurrentClip is not { } clip) return false;
 
+        bool isPlaying = elapsed < clip.Length;
+        if (ReferenceEquals(CurrentState, settledState) && Controller == settledController && isPlaying == settledPlaying &&
+            parameters.Version == settledParameters) return false;
+
         foreach (var transition in Controller!.Transitions)
         {
             if (transition.From != null && transition.From != CurrentState) continue;
-            if (transition.AtEnd && elapsed < clip.Length) continue;
+            if (transition.AtEnd && isPlaying) continue;
             if (!parameters.Satisfy(transition.When)) continue;
 
             // A lasting condition on an any-state transition would otherwise restart its state every frame.
@@ -109,6 +135,8 @@ public sealed class Animator : Component
             return true;
         }
 
+        (settledState, settledController, settledPlaying, settledParameters) =
+            (CurrentState, Controller, isPlaying, parameters.Version);
         return false;
     }
 

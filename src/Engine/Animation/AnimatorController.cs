@@ -23,6 +23,9 @@ public class AnimatorController : Asset, ICustomContent
     /// <summary>In order of precedence.</summary>
     internal Transition[] Transitions { get; private set; }
 
+    /// <summary>Rises whenever a state may have been given another clip.</summary>
+    internal int Revision { get; private protected set; }
+
     /// <summary>The clip that plays in a state.</summary>
     public virtual AnimationClip ClipOf(string state) => States[state];
 

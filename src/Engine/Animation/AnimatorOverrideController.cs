@@ -19,5 +19,6 @@ public sealed class AnimatorOverrideController : AnimatorController
     public void ApplyOverrides(IEnumerable<KeyValuePair<AnimationClip, AnimationClip?>> pairs)
     {
         foreach (var (clip, standIn) in pairs) overrides[clip] = standIn;
+        Revision++;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vinehop.Engine;
 
 /// <summary>The values that an animator's transitions test. One that was never set is 0.</summary>
@@ -9,20 +11,37 @@ internal sealed class AnimatorParameters
     private readonly Dictionary<string, int> values = new(Room);
     private readonly HashSet<string> triggers = new(Room);
 
+    /// <summary>Rises whenever a value or trigger changes, so that a test of them need not be made again while it stays.</summary>
+    public int Version { get; private set; }
+
     public int this[string name]
     {
         get => triggers.Contains(name) ? 1 : values.GetValueOrDefault(name);
-        set => values[name] = value;
+        set
+        {
+            ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out _);
+            if (slot == value) return;
+
+            slot = value;
+            Version++;
+        }
     }
 
-    public void SetTrigger(string name) => triggers.Add(name);
+    public void SetTrigger(string name)
+    {
+        if (triggers.Add(name)) Version++;
+    }
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
+    public void ResetTrigger(string name)
+    {
+        if (triggers.Remove(name)) Version++;
+    }
 
     public void Clear()
     {
         values.Clear();
         triggers.Clear();
+        Version++;
     }
 
     public bool Satisfy(IReadOnlyList<Condition> conditions)
@@ -40,6 +59,7 @@ internal sealed class AnimatorParameters
     {
         bool used = false;
         for (int i = 0; i < conditions.Count; i++) used |= triggers.Remove(conditions[i].Parameter);
+        if (used) Version++;
         return used;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vinehop.Engine;
 
@@ -34,6 +35,15 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
         .. type.GetProperties(Declared).Select(FromProperty).OfType<AuthoredMember>(),
     ];
 
+    /// <summary>The field behind a property whose accessors the compiler wrote, and that no subclass can replace.</summary>
+    internal static FieldInfo? AutomaticFieldOf(PropertyInfo property) =>
+        property is { GetMethod: { } getter, SetMethod: { } setter } && IsAutomatic(getter) && IsAutomatic(setter)
+            ? property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared)
+            : null;
+
+    private static bool IsAutomatic(MethodInfo accessor) =>
+        accessor.IsDefined(typeof(CompilerGeneratedAttribute)) && (!accessor.IsVirtual || accessor.IsFinal);
+
     private static bool IsAuthored(FieldInfo field) =>
         IsOffered(field, field.IsPublic && (!field.IsInitOnly || IsEvent(field.FieldType)));
 
@@ -53,9 +63,12 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
 
         if (property.SetMethod is { } setter)
         {
-            return IsOffered(property, getter.IsPublic && setter.IsPublic)
-                ? new(property.Name, property.PropertyType, property.GetValue, property.SetValue)
-                : null;
+            if (!IsOffered(property, getter.IsPublic && setter.IsPublic)) return null;
+
+            // Reading and writing the field is many times quicker than calling the accessors, and does the same.
+            return AutomaticFieldOf(property) is { } automatic
+                ? FromField(property.Name, automatic)
+                : new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
         }
 
         return IsEvent(property.PropertyType)

@@ -22,6 +22,11 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
     private Quaternion shownRotation;
     private int shownVersion = -1;
 
+    // The pose last written by Show, while writing it changed nothing: a body at rest is then not written again.
+    private Vector2 restingPosition;
+    private float restingAngle;
+    private int restingVersion = -1;
+
     public Transform Transform => transform;
 
     public NativeBody Native => native;
@@ -121,9 +126,15 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
         Synced();
         if (!Moves) return;
 
-        transform.Position2D = Vector2.Lerp(previousPosition, native.Position.FromNative(), progress);
-        transform.Angle = float.RadiansToDegrees(float.Lerp(previousAngle, native.Rotation, progress));
+        var position = Vector2.Lerp(previousPosition, native.Position.FromNative(), progress);
+        float angle = float.RadiansToDegrees(float.Lerp(previousAngle, native.Rotation, progress));
+        if (shownVersion == restingVersion && position == restingPosition && angle == restingAngle) return;
+
+        int version = shownVersion;
+        transform.Position2D = position;
+        transform.Angle = angle;
         RememberShownPose();
+        (restingPosition, restingAngle, restingVersion) = (position, angle, shownVersion == version ? version : -1);
     }
 
     /// <summary>Position and rotation are taken separately: turning a body must not move it back to where it is drawn.</summary>

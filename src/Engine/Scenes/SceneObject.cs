@@ -39,6 +39,9 @@ public sealed class SceneObject : Entity
     /// <summary>All but the transform.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list, for loops on the frame path that should not go through an interface.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>The scene that lists this object among its roots.</summary>
     internal Scene? RootOf { get; set; }
 

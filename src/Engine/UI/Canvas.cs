@@ -53,7 +53,35 @@ public sealed class Canvas : Component, IOverlay
     }
 
     /// <summary>A canvas inside another is drawn and hit in its own turn.</summary>
-    private static bool BelongsToParent(Transform child) => child.SceneObject.IsActive && child.GetComponent<Canvas>() == null;
+    private static bool BelongsToParent(Transform child) => child.SceneObject.IsActive && !HasCanvas(child.SceneObject);
+
+    // What GetComponent would find, without its generic type tests: the pointer is cast through every canvas each frame.
+    private static bool HasCanvas(SceneObject target)
+    {
+        var components = target.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas && IsFound(components[i])) return true;
+        }
+
+        return false;
+    }
+
+    private static (CanvasGroup? Group, RectClip? Clip) FindGroupAndClip(SceneObject target)
+    {
+        var components = target.ComponentList;
+        (CanvasGroup? group, RectClip? clip) = (null, null);
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (group == null && component is CanvasGroup found && IsFound(component)) group = found;
+            else if (clip == null && component is RectClip clipFound && IsFound(component)) clip = clipFound;
+        }
+
+        return (group, clip);
+    }
+
+    private static bool IsFound(Component component) => !component.IsDestroyed || component.SceneObject.IsDestroyed;
 
     private static void Draw(Transform node, Painter painter, Look look)
     {
@@ -80,10 +108,11 @@ public sealed class Canvas : Component, IOverlay
 
     private static void Raycast(Transform node, Vector2 point, List<SceneObject> hits)
     {
-        if (node.GetComponent<CanvasGroup>() is { Enabled: true } and ({ BlocksRaycasts: false } or { Alpha: <= 0 })) return;
-        if (node.GetComponent<RectClip>() is { Enabled: true } clip && !clip.Contains(point)) return;
+        var (group, clip) = FindGroupAndClip(node.SceneObject);
+        if (group is { Enabled: true } and ({ BlocksRaycasts: false } or { Alpha: <= 0 })) return;
+        if (clip is { Enabled: true } && !clip.Contains(point)) return;
 
-        var components = node.SceneObject.Components;
+        var components = node.SceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not UIElement { IsLive: true, TakesPointer: true } element || !element.Contains(point)) continue;

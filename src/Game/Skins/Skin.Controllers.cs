@@ -37,10 +37,13 @@ public sealed partial class Skin
         else Unload(FinishLabel, ref finishAnimationController, unloadUnusedAssets);
     }
 
-    internal void UnloadControllers(bool unloadUnusedAssets)
+    /// <summary>Lets go of both controllers; answers whether either was loaded.</summary>
+    internal bool UnloadControllers(bool unloadUnusedAssets)
     {
+        bool wasLoaded = animationController != null || finishAnimationController != null;
         LoadAnimationController(false, unloadUnusedAssets);
         LoadFinishAnimationController(false, unloadUnusedAssets);
+        return wasLoaded;
     }
 
     private AnimatorController? Load(string label, string? resource)

@@ -128,6 +128,22 @@ public class AnimatorTests
         Assert.Equal("Idle", original.ClipOf("Idle").Name);
     }
 
+    [Fact]
+    public void A_clip_swapped_in_while_its_state_plays_is_shown_from_the_next_frame()
+    {
+        using var app = Start();
+        var copy = new AnimatorOverrideController(Animator.Controller!);
+        var renderer = Animator.SceneObject.AddComponent<SpriteRenderer>();
+        Animator.Controller = copy;
+        Animator.Play("Idle");
+        app.Frame();
+
+        Sprite[] frames = [new(new Texture(1, 1))];
+        copy.ApplyOverrides([new(copy.ClipOf("Idle"), AnimationClip.FromFrames("Flip", frames, length: 1, loop: true))]);
+        app.Frame();
+        Assert.Same(frames[0], renderer.Sprite);
+    }
+
     [Theory]
     [InlineData("\"to\": \"Opening\"", "\"to\": \"Open\"", "transitions[0].to: no state is called \"Open\"")]
     [InlineData("State == 2", "State==2", "expected a condition")]

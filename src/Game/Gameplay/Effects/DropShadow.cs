@@ -21,6 +21,11 @@ public abstract class DropShadow : Component
 
     private Transform transShadow = null!;
 
+    // The versions of the two transforms and the offset when the shadow was last placed; while they stay, it is in place.
+    private int casterVersion = -1;
+    private int shadowVersion = -1;
+    private Vector2 placedOffset;
+
     public Vector2 offset => new(offsetX, offsetY);
 
     protected sealed override void OnStart()
@@ -40,5 +45,11 @@ public abstract class DropShadow : Component
 
     private protected abstract void CopySprite();
 
-    private void Place() => transShadow.Position = (Transform.Position2D + offset).WithZ(0);
+    private void Place()
+    {
+        if (Transform.Version == casterVersion && offset == placedOffset && transShadow.Version == shadowVersion) return;
+
+        transShadow.Position = (Transform.Position2D + offset).WithZ(0);
+        (casterVersion, shadowVersion, placedOffset) = (Transform.Version, transShadow.Version, offset);
+    }
 }

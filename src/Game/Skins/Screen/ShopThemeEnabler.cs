@@ -12,8 +12,14 @@ public sealed class ShopThemeEnabler : Component
     {
         if (GameManager.Instance?.shopManager is not { skins: { } skins } shop) return;
 
-        foreach (var skin in skins.Where(skin => !shop.IsSelected(skin))) skin.UnloadControllers(unloadUnusedAssets: false);
-        Sequence.Create().AddFrameDelay(1).AddAction(() => Assets.ReleaseUnused().Completed += GC.Collect).Run();
+        bool isAnyFreed = false;
+        foreach (var skin in skins.Where(skin => !shop.IsSelected(skin)))
+            isAnyFreed |= skin.UnloadControllers(unloadUnusedAssets: false);
+
+        // Only a freed skin calls for a full collection, which takes several milliseconds; the young objects that the level
+        // leaves are collected far more quickly.
+        Action collect = isAnyFreed ? GC.Collect : () => GC.Collect(1);
+        Sequence.Create().AddFrameDelay(1).AddAction(() => Assets.ReleaseUnused().Completed += collect).Run();
     }
 
     protected override void OnEnable()
