@@ -64,7 +64,9 @@ internal sealed class PackedSheet : Sheet
         base.Dispose();
     }
 
-    private static int HeightFor(SKSizeI frame) => Math.Clamp(frame.Height * frame.Height / 1024, 1024, 4096);
+    // The software rasteriser holds a sheet and the one kept spare in main memory: a tall sheet is megabytes that stay
+    // mostly empty. A raster too tall to share goes on a sheet of its own, the size of its pixels.
+    private static int HeightFor(SKSizeI frame) => Math.Clamp(frame.Height * frame.Height / 2048, 512, 4096);
 
     private bool TryReserve(int width, int height, out SKPointI corner)
     {
