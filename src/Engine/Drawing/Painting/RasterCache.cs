@@ -20,6 +20,9 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     /// <summary>Painting this many takes about half a frame.</summary>
     private const int MostPixelsWaitedFor = 200_000;
 
+    /// <summary>Rasters painted on other threads that are stored in one frame, beyond the first.</summary>
+    private const int MostPixelsAdopted = 300_000;
+
     /// <summary>Frames after which a sheet that nothing was drawn from is idle.</summary>
     private const int IdleAfter = 100;
 
@@ -169,12 +172,20 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
         return standIn;
     }
 
+    /// <summary>Takes over what the other threads have painted, up to a share of a frame's upload.</summary>
+    // Each raster of its own is copied to the card as it is stored; the rest stand in for a frame more rather than pile
+    // several large copies onto one frame, as a camera that closes in on the scenery would.
     private void AdoptFinished()
     {
+        int room = MostPixelsAdopted;
         foreach (var (key, painting) in underWay)
         {
             if (!painting.IsDone) continue;
 
+            int pixels = painting.Result.Size.Width * painting.Result.Size.Height;
+            if (pixels > room && room < MostPixelsAdopted) continue;
+
+            room -= pixels;
             underWay.Remove(key);
             idlePaintings.Push(painting);
             Adopt(key, painting.Result).Sheet.MarkUsed(frame);
