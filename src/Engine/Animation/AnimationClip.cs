@@ -43,6 +43,10 @@ public sealed class AnimationClip : Asset, ICustomContent
         return new AnimationEvent((float)node.Required("time").Number, node.Required("method").Text);
     }
 
-    private static Track<Sprite> FrameTrack(IReadOnlyList<Sprite> frames, float length) =>
-        new("", [.. frames.Select((frame, i) => new TrackKey<Sprite>(length * i / frames.Count, frame))], null, Setters.Sprite);
+    private static Track<Sprite> FrameTrack(IReadOnlyList<Sprite> frames, float length)
+    {
+        Artwork.Bind(frames.Select(frame => frame.Artwork));
+        var keys = frames.Select((frame, i) => new TrackKey<Sprite>(length * i / frames.Count, frame));
+        return new("", [.. keys], null, Setters.Sprite);
+    }
 }

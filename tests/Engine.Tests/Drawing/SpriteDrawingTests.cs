@@ -170,6 +170,32 @@ public sealed class SpriteDrawingTests
     }
 
     [Fact]
+    public void In_a_window_each_frame_of_a_flip_book_is_sharp_and_itself_the_first_time_it_is_shown()
+    {
+        using var stage = new Stage();
+        string[] fills = ["#f00", "#0f0", "#00f", "#ff0"];
+        Sprite[] book = [.. fills.Select(fill => Art(400, $"<circle cx='200' cy='200' r='150' fill='{fill}'/>"))];
+        _ = AnimationClip.FromFrames("Book", book, length: 1, loop: true);
+        var renderer = Show(book[0]);
+        using var live = new FrameRenderer(isLive: true);
+        using var unhurried = new FrameRenderer();
+
+        foreach (var frame in book.Concat(book))
+        {
+            renderer.Sprite = frame;
+            stage.Frame();
+            Assert.Equal(Draw(unhurried), Draw(live));
+        }
+
+        static Color[] Draw(FrameRenderer renderer)
+        {
+            using var target = RenderTarget.Temporary(180, 320);
+            renderer.Draw(target.Canvas, SKRectI.Create(180, 320));
+            return target.ToTexture().GetPixels();
+        }
+    }
+
+    [Fact]
     public void What_the_camera_does_not_see_is_not_visible_and_its_art_is_never_written()
     {
         using var stage = new Stage();

@@ -11,6 +11,18 @@ internal abstract class Artwork(Vector2 size)
     /// <summary>Changes whenever the picture does, so that rasters of the old one are not reused.</summary>
     public virtual int Version => 0;
 
+    /// <summary>The frames of the flip-book that it belongs to, which are soon shown at the size at which it is.</summary>
+    public SvgArtwork[]? Frames { get; private set; }
+
+    /// <summary>Makes vector art one flip-book; the last book that a picture is put in is the one that counts.</summary>
+    public static void Bind(IEnumerable<Artwork> frames)
+    {
+        SvgArtwork[] book = [.. frames.OfType<SvgArtwork>().Distinct()];
+        if (book.Length < 2) return;
+
+        foreach (var frame in book) frame.Frames = book;
+    }
+
     /// <summary>Paints the picture to fill <paramref name="area"/>, and nothing outside it.</summary>
     public void Paint(SKCanvas canvas, SKRect area)
     {

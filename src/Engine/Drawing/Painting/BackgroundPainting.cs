@@ -6,6 +6,7 @@ namespace Vinehop.Engine;
 /// </summary>
 internal sealed class BackgroundPainting : IThreadPoolWorkItem
 {
+    private readonly object gate = new();
     private RasterKey key;
     private Painting painting;
     private volatile bool isDone;
@@ -22,6 +23,15 @@ internal sealed class BackgroundPainting : IThreadPoolWorkItem
         return this;
     }
 
+    /// <summary>Blocks until the painting is done.</summary>
+    public void Wait()
+    {
+        lock (gate)
+        {
+            while (!isDone) Monitor.Wait(gate);
+        }
+    }
+
     void IThreadPoolWorkItem.Execute()
     {
         try
@@ -31,7 +41,11 @@ internal sealed class BackgroundPainting : IThreadPoolWorkItem
         finally
         {
             key = default;
-            isDone = true;
+            lock (gate)
+            {
+                isDone = true;
+                Monitor.PulseAll(gate);
+            }
         }
     }
 }

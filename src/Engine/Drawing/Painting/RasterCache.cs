@@ -20,6 +20,9 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     /// <summary>Painting this many takes about half a frame.</summary>
     private const int MostPixelsWaitedFor = 200_000;
 
+    /// <summary>Rasters painted on other threads that are stored in one frame, beyond the first.</summary>
+    private const int MostPixelsAdopted = 300_000;
+
     /// <summary>Frames after which a sheet that nothing was drawn from is idle.</summary>
     private const int IdleAfter = 100;
 
@@ -29,8 +32,9 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     private const int SweepInterval = 20;
 
     private readonly Dictionary<RasterKey, Raster> rasters = new(1024);
-    private readonly Dictionary<RasterKey, BackgroundPainting> underWay = [];
+    private readonly Dictionary<RasterKey, BackgroundPainting> underWay = new(64);
     private readonly Stack<BackgroundPainting> idlePaintings = [];
+    private readonly Queue<RasterKey> framesAhead = new(64);
     private readonly List<Sheet> sheets = [];
     private readonly Rasteriser rasteriser = new();
 
@@ -38,6 +42,7 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     private readonly Stack<SingleSheet> spareSheets = [];
     private PackedSheet? sparePackedSheet;
     private PackedSheet? openSheet;
+    private RasterKey paintingAhead;
     private SKSizeI frameSize;
     private int frame;
     private int coarseness;
@@ -51,6 +56,7 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
 
         if (isLive) UpcomingArt.StartReading();
         AdoptFinished();
+        StartNextFrameAhead();
         if (frame % SweepInterval == 0) Sweep();
     }
 
@@ -80,7 +86,7 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     public Raster Get(in RasterKey key)
     {
         if (!rasters.TryGetValue(key, out var raster))
-            raster = IsPaintedAside(key) ? StandInFor(key) : Adopt(key, rasteriser.Paint(key));
+            raster = IsPaintedAside(key) ? StandInFor(key) : Adopt(key, PaintNow(key));
 
         raster.Sheet.MarkUsed(frame);
         return raster;
@@ -104,22 +110,82 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
         isLive && key.Artwork is SvgArtwork
         && (key.Size.Width * key.Size.Height > MostPixelsWaitedFor || rasters.ContainsKey(AnySize(key)));
 
+    /// <summary>Paints a raster in the frame, or waits for it if it is already being painted ahead.</summary>
+    private Painting PaintNow(in RasterKey key)
+    {
+        if (!underWay.Remove(key, out var painting))
+        {
+            PaintFramesAhead(key);
+            return rasteriser.Paint(key);
+        }
+
+        painting.Wait();
+        idlePaintings.Push(painting);
+        return painting.Result;
+    }
+
+    /// <summary>
+    /// Has the other frames of the artwork's flip-book painted at the same size on other threads, so that the frames in which
+    /// they are first shown need not paint them.
+    /// </summary>
+    private void PaintFramesAhead(in RasterKey key)
+    {
+        if (!isLive || key.Artwork.Frames is not { } frames) return;
+
+        int shown = Array.IndexOf(frames, key.Artwork);
+        for (int i = 1; i < frames.Length; i++)
+        {
+            var frame = frames[(shown + i) % frames.Length];
+            var next = key with { Artwork = frame, Version = frame.Version };
+            bool isWanted = !rasters.ContainsKey(next) && !underWay.ContainsKey(next) && !framesAhead.Contains(next);
+            if (isWanted) framesAhead.Enqueue(next);
+        }
+
+        StartNextFrameAhead();
+    }
+
+    /// <summary>Paints the frames ahead one at a time, in the order in which they are shown.</summary>
+    // One thread at a time paints them, and so few keep memory of their own for it.
+    private void StartNextFrameAhead()
+    {
+        if (underWay.TryGetValue(paintingAhead, out var current) && !current.IsDone) return;
+
+        while (framesAhead.TryDequeue(out var key))
+        {
+            if (rasters.ContainsKey(key) || underWay.ContainsKey(key)) continue;
+
+            underWay[key] = (idlePaintings.TryPop(out var idle) ? idle : new BackgroundPainting()).Start(key);
+            paintingAhead = key;
+            return;
+        }
+    }
+
     /// <summary>Has the raster painted on another thread, and gives one of another size for the few frames that takes.</summary>
     private Raster StandInFor(in RasterKey key)
     {
         var coarse = new SKSizeI(Math.Max(key.Size.Width / 3, 1), Math.Max(key.Size.Height / 3, 1));
         var standIn = rasters.TryGetValue(AnySize(key), out var latest) ? latest : Get(key with { Size = coarse });
-        if (!underWay.ContainsKey(key))
-            underWay[key] = (idlePaintings.TryPop(out var idle) ? idle : new BackgroundPainting()).Start(key);
+        if (underWay.ContainsKey(key)) return standIn;
+
+        underWay[key] = (idlePaintings.TryPop(out var idle) ? idle : new BackgroundPainting()).Start(key);
+        PaintFramesAhead(key);
         return standIn;
     }
 
+    /// <summary>Takes over what the other threads have painted, up to a share of a frame's upload.</summary>
+    // Each raster of its own is copied to the card as it is stored; the rest stand in for a frame more rather than pile
+    // several large copies onto one frame, as a camera that closes in on the scenery would.
     private void AdoptFinished()
     {
+        int room = MostPixelsAdopted;
         foreach (var (key, painting) in underWay)
         {
             if (!painting.IsDone) continue;
 
+            int pixels = painting.Result.Size.Width * painting.Result.Size.Height;
+            if (pixels > room && room < MostPixelsAdopted) continue;
+
+            room -= pixels;
             underWay.Remove(key);
             idlePaintings.Push(painting);
             Adopt(key, painting.Result).Sheet.MarkUsed(frame);
