@@ -108,14 +108,16 @@ public sealed class DesktopHost : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
 
-        // The icon waits for the first frame, as it would otherwise hold that up until the SVG parser is ready.
         Frame(0);
-        Window.SetIcon(Assets.Load<Sprite>(IconPath).Texture);
 
         // Frames are paced by real time, which the app's clock is then told.
 #pragma warning disable RS0030
         var pacer = new FramePacer(TimeProvider.System, duration => SDL_DelayNS((ulong)duration.TotalNanoseconds));
 #pragma warning restore RS0030
+
+        // The icon waits for the first frame, as it would otherwise hold that up until the SVG parser is ready, and is made
+        // within the time of the second.
+        Window.SetIcon(Assets.Load<Sprite>(IconPath).Texture);
         while (!App.IsQuitRequested)
         {
             if (App.IsPaused) events.Wait();
