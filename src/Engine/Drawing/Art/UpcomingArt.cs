@@ -5,12 +5,9 @@ public static class UpcomingArt
 {
     private static State Shared => App.State<State>();
 
-    /// <summary>Adds to what was announced before and no window has taken up yet.</summary>
-    public static void Announce(IEnumerable<Sprite> sprites)
-    {
-        var state = Shared;
-        state.Artworks = [.. state.Artworks ?? [], .. sprites.Select(sprite => sprite.Artwork).OfType<SvgArtwork>()];
-    }
+    /// <summary>Replaces an earlier announcement that no window has taken up.</summary>
+    public static void Announce(IEnumerable<Sprite> sprites) =>
+        Shared.Artworks = [.. sprites.Select(sprite => sprite.Artwork).OfType<SvgArtwork>()];
 
     internal static void StartReading()
     {
