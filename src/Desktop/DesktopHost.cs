@@ -34,6 +34,7 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.KeepSmall();
         SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
         SKGraphics.SetFontCacheLimit(SkiaCacheBytes);
+        var types = Task.Run(findTypes);
         var firstArt = Task.Run(() => content.ArtNamedBy(Scenes.FirstIn(content)).Select(content.ReadText).ToList());
         _ = Task.Run(() => SvgLibrary.WarmUp(firstArt));
 
@@ -50,7 +51,7 @@ public sealed class DesktopHost : IDisposable
 #pragma warning restore RS0030
                 Services = VinehopGame.CreateServices(device, new DesktopUrlOpener(OpenWithSystem)),
                 Product = VinehopGame.Product,
-                Types = findTypes(),
+                Types = types.Result,
                 Seed = options.Seed,
             }),
             start));
