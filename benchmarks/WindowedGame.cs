@@ -8,13 +8,15 @@ internal sealed class WindowedGame : IDisposable
     public WindowedGame()
     {
         var options = new DesktopOptions { DataFolder = dataFolder.FullName, Seed = 1 };
-        Host = new DesktopHost(options, DesktopHost.LocateContent(), () => VinehopGame.Types);
-        Host.Window.WaitsForDisplay = false;
-        PlatformLog.Logged += entry =>
+        Host = new DesktopHost(options, DesktopHost.LocateContent(), () => VinehopGame.Types, () =>
         {
-            if (entry.Level == LogLevel.Exception) ConsoleLog.Write(entry);
-        };
-        VinehopGame.Start();
+            PlatformLog.Logged += entry =>
+            {
+                if (entry.Level == LogLevel.Exception) ConsoleLog.Write(entry);
+            };
+            VinehopGame.Start();
+        });
+        Host.Window.WaitsForDisplay = false;
     }
 
     public DesktopHost Host { get; }

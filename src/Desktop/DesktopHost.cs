@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Vinehop.Desktop;
 
-/// <summary>An app in a window. Make it, open a scene, then <see cref="Run"/> it, all on the process's main thread.</summary>
+/// <summary>
+/// An app in a window. Make it, with what starts the app or followed by opening a scene, then <see cref="Run"/> it, all from the
+/// process's main thread.
+/// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private const string IconPath = "art/icon.svg";
@@ -18,35 +21,75 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameRenderer renderer;
 
     /// <param name="findTypes">Runs on a spare thread while the window opens.</param>
+    /// <param name="start">
+    /// What the app does before its first frame, such as opening its first scene. It runs in the new app on a spare thread
+    /// while the window opens, and the app is the main thread's once the host is made.
+    /// </param>
     /// <exception cref="HostException">There is no display, or the data folder cannot be had.</exception>
-    public DesktopHost(DesktopOptions options, ContentFolder content, Func<TypeCatalogue> findTypes)
+    /// <exception cref="ContentException"><paramref name="start"/> met damaged content.</exception>
+    public DesktopHost(DesktopOptions options, ContentFolder content, Func<TypeCatalogue> findTypes, Action? start = null)
     {
         string dataFolder = Path.GetFullPath(options.DataFolder);
         folderLock = DataFolderLock.Take(dataFolder);
         NativeHeap.KeepSmall();
         SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
         SKGraphics.SetFontCacheLimit(SkiaCacheBytes);
-        _ = Task.Run(() => SvgLibrary.WarmUp(content.ArtNamedBy(Scenes.FirstIn(content)).Select(content.ReadText)));
         var types = Task.Run(findTypes);
+        var firstArt = Task.Run(() => content.ArtNamedBy(Scenes.FirstIn(content)).Select(content.ReadText).ToList());
+        _ = Task.Run(() => SvgLibrary.WarmUp(firstArt));
 
-        // Opening the app and its first scene takes a moment, which would otherwise be black.
-        Window = new Window(VinehopGame.Title);
-        Window.Fill(VinehopGame.SplashColor.ToSkia());
-        var device = new DesktopDevice(Window, dataFolder, options.InstallMode);
-        App = new App(new AppOptions
-        {
-            Content = content,
-            DataFolder = dataFolder,
-            // The host is where the real date enters the app.
+        // Opening a window takes long enough for the app to be made and started meanwhile.
+        var device = new DesktopDevice(dataFolder, options.InstallMode);
+        var opening = Task.Run(() => Open(
+            () => new App(new AppOptions
+            {
+                Content = content,
+                DataFolder = dataFolder,
+                // The host is where the real date enters the app.
 #pragma warning disable RS0030
-            Calendar = TimeProvider.System,
+                Calendar = TimeProvider.System,
 #pragma warning restore RS0030
-            Services = VinehopGame.CreateServices(device, new DesktopUrlOpener(OpenWithSystem)),
-            Product = VinehopGame.Product,
-            Types = types.Result,
-            Seed = options.Seed,
-        });
-        Preferences.OpenAhead();
+                Services = VinehopGame.CreateServices(device, new DesktopUrlOpener(OpenWithSystem)),
+                Product = VinehopGame.Product,
+                Types = types.Result,
+                Seed = options.Seed,
+            }),
+            start));
+        try
+        {
+            // Until the first frame has been drawn, the window would otherwise be black.
+            Window = new Window(VinehopGame.Title);
+            Window.Fill(VinehopGame.SplashColor.ToSkia());
+            device.Measure(Window);
+        }
+        catch (Exception error)
+        {
+            device.Fail(error);
+            try
+            {
+                opening.GetAwaiter().GetResult().Dispose();
+            }
+            catch (Exception)
+            {
+                // The window's failure is the one to report.
+            }
+
+            folderLock?.Dispose();
+            throw;
+        }
+
+        try
+        {
+            App = opening.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Window.Dispose();
+            folderLock?.Dispose();
+            throw;
+        }
+
+        App.MakeCurrent();
         events = new EventPump(Window, App);
         renderer = new FrameRenderer(Window.Gpu, isLive: true);
     }
@@ -66,14 +109,16 @@ public sealed class DesktopHost : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
 
-        // The icon waits for the first frame, as it would otherwise hold that up until the SVG parser is ready.
         Frame(0);
-        Window.SetIcon(Assets.Load<Sprite>(IconPath).Texture);
 
         // Frames are paced by real time, which the app's clock is then told.
 #pragma warning disable RS0030
         var pacer = new FramePacer(TimeProvider.System, duration => SDL_DelayNS((ulong)duration.TotalNanoseconds));
 #pragma warning restore RS0030
+
+        // The icon waits for the first frame, as it would otherwise hold that up until the SVG parser is ready, and is made
+        // within the time of the second.
+        Window.SetIcon(Assets.Load<Sprite>(IconPath).Texture);
         while (!App.IsQuitRequested)
         {
             if (App.IsPaused) events.Wait();
@@ -105,6 +150,31 @@ public sealed class DesktopHost : IDisposable
     }
 
     private static bool OpenWithSystem(string url) => SDL_OpenURL(url);
+
+    /// <summary>Makes the app and starts it, on a thread of the pool, which goes back as it came.</summary>
+    private static App Open(Func<App> make, Action? start)
+    {
+        var poolContext = SynchronizationContext.Current;
+        try
+        {
+            var app = make();
+            try
+            {
+                Preferences.OpenAhead();
+                start?.Invoke();
+                return app;
+            }
+            catch
+            {
+                app.Dispose();
+                throw;
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(poolContext);
+        }
+    }
 
     private static void CloseInstead(PosixSignalContext signal)
     {

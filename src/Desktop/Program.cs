@@ -10,15 +10,17 @@ internal static class Program
     {
         try
         {
-            using var host = new DesktopHost(options, DesktopHost.LocateContent(), () => VinehopGame.Types);
             Action<LogEntry> write = options.InstallMode == InstallMode.Store ? ConsoleLog.WriteTrouble : ConsoleLog.Write;
-
-            // A run that has failed says why in one line, below.
-            PlatformLog.Logged += entry =>
+            using var host = new DesktopHost(options, DesktopHost.LocateContent(), () => VinehopGame.Types, () =>
             {
-                if (host.App.Failure is null) write(entry);
-            };
-            VinehopGame.Start();
+                // A run that has failed says why in one line, below.
+                var app = App.Current;
+                PlatformLog.Logged += entry =>
+                {
+                    if (app.Failure is null) write(entry);
+                };
+                VinehopGame.Start();
+            });
             host.Run();
             return 0;
         }

@@ -4,12 +4,14 @@ using System.Runtime.InteropServices;
 namespace Vinehop.Desktop;
 
 /// <summary>The facts of the machine that the window is on. They are safe to read from any thread.</summary>
-internal sealed class DesktopDevice(Window window, string dataFolder, InstallMode installMode) : IDevice
+internal sealed class DesktopDevice(string dataFolder, InstallMode installMode) : IDevice
 {
     public const string Identifier = VinehopGame.AppId;
 
     private const string IdFile = "device-id";
     private const float StandardDpi = 96;
+
+    private readonly TaskCompletionSource<float> dpi = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public static string Version => typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
 
@@ -29,7 +31,8 @@ internal sealed class DesktopDevice(Window window, string dataFolder, InstallMod
     /// <summary>GL does not tell.</summary>
     public int GraphicsMemoryMb => 0;
 
-    public float Dpi { get; } = StandardDpi * window.DisplayScale * Screen.DefaultSize.Y / window.Letterbox.Area.Height;
+    /// <summary>Known once the window is open; asked for before, it waits for that.</summary>
+    public float Dpi => dpi.Task.GetAwaiter().GetResult();
 
     public string AppId => Identifier;
 
@@ -40,6 +43,13 @@ internal sealed class DesktopDevice(Window window, string dataFolder, InstallMod
     public NetworkReachability Reachability => NetworkInterface.GetIsNetworkAvailable()
         ? NetworkReachability.ReachableViaLocalAreaNetwork
         : NetworkReachability.NotReachable;
+
+    /// <summary>Takes the facts that only the open window can tell.</summary>
+    public void Measure(Window window) =>
+        dpi.SetResult(StandardDpi * window.DisplayScale * Screen.DefaultSize.Y / window.Letterbox.Area.Height);
+
+    /// <summary>There will be no window to tell what it would have.</summary>
+    public void Fail(Exception error) => dpi.TrySetException(error);
 
     // Drawn at random rather than derived from the machine, so that it tells nothing about the player.
     private static string ReadOrMakeId(string path)

@@ -29,6 +29,9 @@ public static class Assets
     /// <summary>An asset of the type that is loaded already, if there is one.</summary>
     public static T? FindLoaded<T>() where T : Asset => Shared.Held.OfType<T>().FirstOrDefault();
 
+    /// <summary>The assets of the type that are loaded and not yet released.</summary>
+    internal static List<T> Held<T>() where T : Asset => [.. Shared.Held.OfType<T>()];
+
     /// <summary>The file's object, outside any scene and ready to be instantiated.</summary>
     public static SceneObject LoadTemplate(string path)
     {

@@ -18,7 +18,7 @@ public sealed class TemplateWarmer : Component
     /// <summary>How many templates a frame builds.</summary>
     public int PerFrame { get; set; } = 3;
 
-    /// <summary>A scene to prepare once the templates are built, which its next load then opens.</summary>
+    /// <summary>A scene to prepare once the templates are built, which its next load then opens; its art is read ahead.</summary>
     public string? SceneToPrepare { get; set; }
 
     protected override void OnUpdate()
@@ -34,7 +34,11 @@ public sealed class TemplateWarmer : Component
         if (due.Count == 0 && SceneToPrepare is { } scene)
         {
             SceneToPrepare = null;
+            var heldBefore = Assets.Held<Sprite>().ToHashSet();
             Scenes.Prepare(scene);
+
+            // Its art is read on a spare thread while this scene still shows, rather than in its first frame.
+            UpcomingArt.Announce(Assets.Held<Sprite>().Where(sprite => !heldBefore.Contains(sprite)));
         }
 
         for (int built = 0; built < PerFrame && due.TryDequeue(out var path); built++) Assets.LoadTemplate(path);

@@ -23,12 +23,16 @@ public static class SvgLibrary
     private static readonly Lock Parser = new();
 
     /// <summary>
-    /// Pays for the parser's slow first use, and parses the art that will be wanted first; a host calls it on a spare thread
-    /// while it opens its window. Faults are left for the art's own reading to report.
+    /// Pays for the parser's slow first use, then parses the art that will be wanted first, which may still be being read
+    /// meanwhile; a host calls it on a spare thread while it opens its window. Faults are left for the art's own reading to
+    /// report.
     /// </summary>
-    public static void WarmUp(IEnumerable<string> texts)
+    public static void WarmUp(Task<List<string>> texts)
     {
-        foreach (string text in texts.Append(Sample))
+        TryParse(Sample);
+        foreach (string text in texts.Result) TryParse(text);
+
+        static void TryParse(string text)
         {
             try
             {
