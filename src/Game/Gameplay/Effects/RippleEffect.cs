@@ -124,6 +124,17 @@ public sealed class RippleEffect : Component, IImageEffect
         }
     }
 
+    /// <summary>The splashes are made beside the water, not in it, and go when it does.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var (_, splash) in splashes)
+        {
+            if (splash.Exists()) splash.SceneObject.Destroy();
+        }
+
+        splashes.Clear();
+    }
+
     protected override void OnCollisionBegin(Collision collision) => Collide(collision, isEntry: true);
 
     protected override void OnCollisionStay(Collision collision) => Collide(collision, isEntry: false);
@@ -166,7 +177,7 @@ public sealed class RippleEffect : Component, IImageEffect
         return MakeSplash(template);
     }
 
-    /// <summary>A hidden splash that is shown again for each one; it goes with the level, as the water does.</summary>
+    /// <summary>A hidden splash that is shown again for each one.</summary>
     private ParticleEmitter MakeSplash(SceneObject template)
     {
         var copy = template.Instantiate(Transform.Position);

@@ -59,6 +59,25 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void Water_shows_its_own_splashes_again_and_none_outlasts_its_level()
+    {
+        using var game = Yard.With("""{ "include": "templates/props/water.json", "position": [20, -4] }""");
+        var splashes = Scenes.FindAll<ParticleEmitter>(includeInactive: true).Where(e => !e.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(splashes);
+
+        foreach (float x in new[] { 18, 22 })
+        {
+            game.Throw(new(x, 1), default);
+            game.Play(0.8);
+        }
+
+        Assert.Equal(splashes.Count, Scenes.FindAll<ParticleEmitter>(includeInactive: true).Count(splashes.Contains));
+        game.UI.GoToHome();
+        game.Frame();
+        Assert.All(splashes, splash => Assert.True(splash.IsDestroyed));
+    }
+
+    [Fact]
     public void Water_ripples_where_it_is_entered_every_time_even_without_stay_events()
     {
         using var game = Yard.With("""
