@@ -76,15 +76,8 @@ public sealed partial class PlayerController : Component
         if (finished) return;
 
         bool counts = countDeath && Hub.levelManager.gameMode != LevelsManager.GameMode.Race;
-        if (counts && MonetizationManager.Instance.IsInterstitialReady)
-        {
-            Hub.Pause();
-            Hub.adsManagerOld.ShowInterstitial().Finally(Hub.UnPause).Finally(this.Guarded(() => StartOver(counts))).Done();
-        }
-        else
-        {
-            StartOver(counts);
-        }
+        if (counts && MonetizationManager.Instance.IsInterstitialReady) StartOverAfterAd();
+        else StartOver(counts);
     }
 
     protected override void OnValidate() => nbOfDeathBeforeSkip = Math.Max(nbOfDeathBeforeSkip, 1);
@@ -184,6 +177,13 @@ public sealed partial class PlayerController : Component
         finishLine = Scenes.Find<FinishScript>()!.Require<SpriteRenderer>();
         App.State<State>().Player = this;
         Hub.uiManager.HideSkipButton();
+    }
+
+    /// <summary>Apart from <see cref="Respawn"/>, whose every call would otherwise make this step's closure.</summary>
+    private void StartOverAfterAd()
+    {
+        Hub.Pause();
+        Hub.adsManagerOld.ShowInterstitial().Finally(Hub.UnPause).Finally(this.Guarded(() => StartOver(true))).Done();
     }
 
     private void StartOver(bool countDeath)
