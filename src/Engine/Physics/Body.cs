@@ -59,6 +59,6 @@ public sealed class Body : Component
     private void Configure<T>(ref T field, T value)
     {
         field = value;
-        proxy?.InvalidateShapes();
+        proxy?.InvalidateMotion();
     }
 }

@@ -10,6 +10,7 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
     private readonly List<Collider> colliders = [];
     private Body? body;
     private bool shapesStale = true;
+    private bool motionStale;
     private Vector2 shapeScale;
 
     /// <summary>How far the body can move in one step without passing through anything.</summary>
@@ -95,11 +96,15 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
 
     public void InvalidateShapes() => shapesStale = true;
 
+    /// <summary>The body's type, mass or damping changed; its shapes, and so its contacts' fixtures, stay.</summary>
+    public void InvalidateMotion() => motionStale = true;
+
     /// <summary>Carries over whatever the program changed since the last look.</summary>
     public NativeBody Synced()
     {
         if (transform.Version != shownVersion) TakeEditedPose();
         if (shapesStale) Rebuild();
+        else if (motionStale) Reconfigure();
         return native;
     }
 
@@ -179,6 +184,21 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
         safeStride = float.MaxValue;
         foreach (var collider in colliders) AddFixtures(collider);
 
+        ApplyMotion();
+        if (body != null) native.LinearVelocity = velocity;
+    }
+
+    /// <summary>A figure that waits to appear is made kinematic and then dynamic again, which needs no new shapes.</summary>
+    private void Reconfigure()
+    {
+        var velocity = native.LinearVelocity;
+        ApplyMotion();
+        if (body != null) native.LinearVelocity = velocity;
+    }
+
+    private void ApplyMotion()
+    {
+        motionStale = false;
         native.BodyType = body?.Type switch
         {
             BodyType.Dynamic => NativeBodyType.Dynamic,
@@ -192,7 +212,6 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
 
         native.AngularDamping = body.AngularDamping;
         if (body.Type == BodyType.Dynamic) SetMass(body.Mass);
-        native.LinearVelocity = velocity;
     }
 
     private void AddFixtures(Collider collider)

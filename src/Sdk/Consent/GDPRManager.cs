@@ -87,7 +87,8 @@ public sealed class GDPRManager
         return _initPromise;
     }
 
-    public CONSENT_TYPE GetUserConsent(CONSENT_TARGET key) => GetUserConsent(key.ToString());
+    /// <remarks>Asked at each death, by analytics; an enum's <c>ToString</c> would box it each time.</remarks>
+    public CONSENT_TYPE GetUserConsent(CONSENT_TARGET key) => GetUserConsent(Enum.GetName(key) ?? key.ToString());
 
     public CONSENT_TYPE GetUserConsent(string key) => _userData.GetConsent(key);
 

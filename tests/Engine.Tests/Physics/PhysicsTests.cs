@@ -246,6 +246,33 @@ public sealed class PhysicsTests
         Assert.Equal(2, Vector2.Distance(new(3, 4), joint.Transform.Position2D), tolerance: 0.1);
     }
 
+    /// <summary>A figure waits to appear as a kinematic body far off, then falls again from its start.</summary>
+    [Fact]
+    public void A_body_made_kinematic_and_dynamic_again_falls_lands_with_its_mass_and_allocates_nothing()
+    {
+        using var app = TestApp.WithScene($$"""
+            [{{Ball}}, { "position": [0, -3.5], "components": { "BoxCollider": { "size": [9, 1] } } }]
+            """);
+        var ball = BallBody;
+        for (int appearance = 0; appearance < 3; appearance++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ball.Type = BodyType.Kinematic;
+            ball.Transform.Position2D = new(-1000, 0);
+            app.Frame();
+            ball.Type = BodyType.Dynamic;
+            ball.Transform.Position2D = Vector2.Zero;
+            ball.Velocity = default;
+            ball.AddImpulse(new Vector2(0, 2));
+            app.Frame();
+            if (appearance == 2) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            Assert.Equal(2 / ball.Mass - Body.Gravity * Time.Delta, ball.Velocity.Y, tolerance: 0.5);
+            app.Play(2);
+            Assert.Equal(-2.5, ball.Transform.Position.Y, tolerance: 0.05);
+        }
+    }
+
     [Fact]
     public void A_spring_joint_holds_its_distance_until_it_is_disabled_and_the_run_repeats_exactly()
     {

@@ -1,4 +1,3 @@
-using Korvex.Services.GameTools;
 using Korvex.Services.Monetization;
 using Vinehop.Foundation;
 
@@ -77,15 +76,8 @@ public sealed partial class PlayerController : Component
         if (finished) return;
 
         bool counts = countDeath && Hub.levelManager.gameMode != LevelsManager.GameMode.Race;
-        if (counts && MonetizationManager.Instance.IsInterstitialReady)
-        {
-            Hub.Pause();
-            Hub.adsManagerOld.ShowInterstitial().Finally(Hub.UnPause).Finally(this.Guarded(() => StartOver(counts))).Done();
-        }
-        else
-        {
-            StartOver(counts);
-        }
+        if (counts && MonetizationManager.Instance.IsInterstitialReady) StartOverAfterAd();
+        else StartOver(counts);
     }
 
     protected override void OnValidate() => nbOfDeathBeforeSkip = Math.Max(nbOfDeathBeforeSkip, 1);
@@ -110,6 +102,7 @@ public sealed partial class PlayerController : Component
     {
         if (isReal)
         {
+            HideSpentEffects();
             if (!canGrap || finished || Hub.IsPaused || !Hub.uiManager.inGameCanvas.ActiveSelf) return;
 
             RefreshClosestTarget();
@@ -126,7 +119,11 @@ public sealed partial class PlayerController : Component
         DrawRope();
     }
 
-    protected override void OnDestroy() => ropeSprite.SceneObject.Destroy();
+    protected override void OnDestroy()
+    {
+        ropeSprite.SceneObject.Destroy();
+        if (isReal) DropAppearance();
+    }
 
     protected override void OnCollisionBegin(Collision collision)
     {
@@ -171,6 +168,7 @@ public sealed partial class PlayerController : Component
         startingPos = Scenes.Find(LevelsManager.currentSpawnName)?.Transform.Position2D ?? default;
         Hub.uiManager.pauseButton.SetActive(true);
         initialScale = Transform.LocalScale.X;
+        PrepareAppearance();
         Spawn();
         ghostController.Spawn();
 
@@ -179,6 +177,13 @@ public sealed partial class PlayerController : Component
         finishLine = Scenes.Find<FinishScript>()!.Require<SpriteRenderer>();
         App.State<State>().Player = this;
         Hub.uiManager.HideSkipButton();
+    }
+
+    /// <summary>Apart from <see cref="Respawn"/>, whose every call would otherwise make this step's closure.</summary>
+    private void StartOverAfterAd()
+    {
+        Hub.Pause();
+        Hub.adsManagerOld.ShowInterstitial().Finally(Hub.UnPause).Finally(this.Guarded(() => StartOver(true))).Done();
     }
 
     private void StartOver(bool countDeath)
@@ -209,20 +214,7 @@ public sealed partial class PlayerController : Component
         Transform.Position2D = startingPos + waitingOffset;
         body.Type = BodyType.Kinematic;
 
-        var effect = spawnFX.Instantiate(startingPos.WithZ(0));
-        this.After(effect.PlaybackTime * timeToSpawn, Appear);
-    }
-
-    /// <summary>Leaves the trail to fade where it is; otherwise it would follow the figure across the level.</summary>
-    private void ShedTrail()
-    {
-        var old = trail;
-        old.Transform.SetParent(null);
-        old.SceneObject.SetActive(true);
-
-        trail = old.Instantiate(Transform);
-        trail.SceneObject.SetActive(false);
-        old.After(old.Time, old.SceneObject.Destroy);
+        PlaySpawnEffect();
     }
 
     private void Appear()
@@ -240,9 +232,6 @@ public sealed partial class PlayerController : Component
         trail.SceneObject.SetActive(true);
         animationController.SetState(PlayerState.Fall, force: true);
     }
-
-    private void GrowIn() => this.Tween(
-        0, initialScale, growthDuration, Easings.EasingFunctions.ElasticEaseOut, scale => Extensions.SetScale(Transform, scale));
 
     /// <summary>
     /// A press on a button belongs to the button. A release always lets go: with one touch to play, a swing that slid onto

@@ -1,3 +1,4 @@
+using Vinehop.Sdk;
 using static Vinehop.LevelsManager;
 
 namespace Vinehop.Game.Tests;
@@ -135,5 +136,35 @@ public sealed class PlayerTests
         Assert.Equal(PlayerState.HookSlow, animation.currentState);
         game.PlayUntil(() => game.Player.Velocity.X < -3);
         Assert.Equal((PlayerState.HookFast, true), (animation.currentState, animation.renderer.FlipX));
+    }
+
+    /// <summary>
+    /// What each appearance shows is made with the level and shown again. Consent and ads are declined here: reporting a
+    /// death and showing an ad have costs of their own.
+    /// </summary>
+    [Fact]
+    public void Dying_again_and_coming_back_allocate_nothing()
+    {
+        var host = new TestHost();
+        host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.FromHours(1), "Paris", "Paris");
+        using var game = TestGame.AtMenu(host: host);
+        game.Click("Consent/Decline");
+        ((HouseAdNetwork)Platform.Get<IAdNetwork>()).Conduct = AdConduct.NoFill;
+        game.UI.StartGame(GameMode.Normal);
+        game.WaitForFigure();
+        game.Die(times: 2);
+        game.Play(3);
+        var player = game.Player;
+
+        // Past the growth and the trail's fade, short of the end of the spawn effect.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        player.Respawn(countDeath: true);
+        bool waited = !player.canGrap;
+        game.Play(1.5);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(waited && player.canGrap);
+        Assert.Equal(3, player.deathCount);
+        Assert.Equal(0, allocated);
     }
 }
