@@ -77,12 +77,15 @@ public sealed class SceneObject : Entity
 
         foreach (var component in components)
         {
-            // While the whole object goes down, its components still find each other.
-            if (component is T found && (!component.IsDestroyed || IsDestroyed)) return found;
+            if (component is T found && Finds(component)) return found;
         }
 
         return null;
     }
+
+    /// <summary>Whether a look-up on this object finds one of its components.</summary>
+    // While the whole object goes down, its components still find each other.
+    internal bool Finds(Component component) => !component.IsDestroyed || IsDestroyed;
 
     /// <summary>The first component that is a <typeparamref name="T"/>; its absence is a fault in the content.</summary>
     public T Require<T>() where T : class =>

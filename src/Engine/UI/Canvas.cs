@@ -61,7 +61,7 @@ public sealed class Canvas : Component, IOverlay
         var components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Canvas && IsFound(components[i])) return true;
+            if (components[i] is Canvas && target.Finds(components[i])) return true;
         }
 
         return false;
@@ -74,14 +74,12 @@ public sealed class Canvas : Component, IOverlay
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (group == null && component is CanvasGroup found && IsFound(component)) group = found;
-            else if (clip == null && component is RectClip clipFound && IsFound(component)) clip = clipFound;
+            if (group == null && component is CanvasGroup found && target.Finds(component)) group = found;
+            else if (clip == null && component is RectClip clipFound && target.Finds(component)) clip = clipFound;
         }
 
         return (group, clip);
     }
-
-    private static bool IsFound(Component component) => !component.IsDestroyed || component.SceneObject.IsDestroyed;
 
     private static void Draw(Transform node, Painter painter, Look look)
     {
