@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vinehop.Engine;
 
 /// <summary>A named place in a scene that carries components. One that belongs to no scene is a template.</summary>
@@ -155,19 +153,21 @@ public sealed class SceneObject : Entity
         int count = Transform.ChildCount;
         if (count == 0) return;
 
-        // A notice may move children elsewhere, so the list is copied, into a lent array as objects are shown often in play.
-        var children = ArrayPool<Transform>.Shared.Rent(count);
-        Transform.CopyChildrenTo(children);
+        // A notice may move children elsewhere, so the list is copied first.
+        var refreshing = App.Current.Scenes.Refreshing;
+        int start = refreshing.Count;
+        Transform.AddChildrenTo(refreshing);
         try
         {
-            for (int i = 0; i < count; i++)
+            for (int i = start; i < start + count; i++)
             {
-                if (children[i].SceneObject.ActiveSelf) children[i].SceneObject.RefreshComponents();
+                var child = refreshing[i].SceneObject;
+                if (child.ActiveSelf) child.RefreshComponents();
             }
         }
         finally
         {
-            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+            refreshing.RemoveRange(start, count);
         }
     }
 

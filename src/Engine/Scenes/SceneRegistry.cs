@@ -17,6 +17,13 @@ internal sealed class SceneRegistry
 
     public Scene Persistent { get; } = new("Persistent", -1);
 
+    /// <summary>
+    /// Children being brought in line with their switches, as a stack that each level of the walk adds to and takes back off.
+    /// It belongs to the app rather than to a process-wide pool, so objects shown in play allocate nothing however busy
+    /// other threads keep that pool.
+    /// </summary>
+    public List<Transform> Refreshing { get; } = [];
+
     public void Open(Scene scene, List<SceneObject> roots, bool additive)
     {
         if (!additive)

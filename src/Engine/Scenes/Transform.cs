@@ -162,7 +162,7 @@ public class Transform : Component
 
     internal Transform[] CopyChildren() => [.. children];
 
-    internal void CopyChildrenTo(Transform[] copy) => children.CopyTo(copy);
+    internal void AddChildrenTo(List<Transform> copy) => copy.AddRange(children);
 
     internal void Link(Transform? parent)
     {
