@@ -31,15 +31,20 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
 
     private const int SweepInterval = 20;
 
+    /// <summary>Sheets and paintings made ahead, beyond the most that have been in use at once.</summary>
+    // How many are in use at once depends on how soon the other threads finish, and so on whatever else the machine is
+    // doing: a frame in which one more than ever before is needed takes one of these rather than making it.
+    private const int InReserve = 8;
+
     private readonly Dictionary<RasterKey, Raster> rasters = new(1024);
     private readonly Dictionary<RasterKey, BackgroundPainting> underWay = new(64);
-    private readonly Stack<BackgroundPainting> idlePaintings = [];
+    private readonly Stack<BackgroundPainting> idlePaintings = Reserve<BackgroundPainting>();
     private readonly Queue<RasterKey> framesAhead = new(64);
-    private readonly List<Sheet> sheets = [];
+    private readonly List<Sheet> sheets = new(64);
     private readonly Rasteriser rasteriser = new();
 
     // Released sheets, kept for the next rasters so that painting in play makes no new objects.
-    private readonly Stack<SingleSheet> spareSheets = [];
+    private readonly Stack<SingleSheet> spareSheets = Reserve<SingleSheet>();
     private PackedSheet? sparePackedSheet;
     private PackedSheet? openSheet;
     private RasterKey paintingAhead;
@@ -199,6 +204,13 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
         var stored = SKRect.Create(corner, painting.Size);
         var raster = new Raster(sheet, origin, new Vector2(key.Size.Width, key.Size.Height), stored);
         return rasters[key] = rasters[AnySize(key)] = raster;
+    }
+
+    private static Stack<T> Reserve<T>() where T : new()
+    {
+        var reserve = new Stack<T>(4 * InReserve);
+        for (int i = 0; i < InReserve; i++) reserve.Push(new T());
+        return reserve;
     }
 
     /// <summary>Finds the painting a place, and takes over its image.</summary>
