@@ -1,10 +1,10 @@
 namespace Vinehop.Engine;
 
 /// <summary>
-/// A raster being painted on a pool thread. Finished ones are given back to be used again, as a task would be a new object
-/// each time.
+/// A raster being painted by one of the app's <see cref="Painters"/>. Finished ones are given back to be used again, as a task
+/// would be a new object each time.
 /// </summary>
-internal sealed class BackgroundPainting : IThreadPoolWorkItem
+internal sealed class BackgroundPainting
 {
     private readonly object gate = new();
     private RasterKey key;
@@ -19,7 +19,7 @@ internal sealed class BackgroundPainting : IThreadPoolWorkItem
     public BackgroundPainting Start(in RasterKey raster)
     {
         (key, painting, isDone) = (raster, default, false);
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        Painters.Shared.Add(this);
         return this;
     }
 
@@ -32,7 +32,8 @@ internal sealed class BackgroundPainting : IThreadPoolWorkItem
         }
     }
 
-    void IThreadPoolWorkItem.Execute()
+    /// <summary>Runs on a painter's thread.</summary>
+    public void Paint()
     {
         try
         {
