@@ -6,7 +6,7 @@ namespace Vinehop.Engine;
 /// </summary>
 internal sealed class Painters : IDisposable
 {
-    private static readonly int Count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    private static readonly int Count = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 
     private readonly Queue<BackgroundPainting> waiting = new(64);
     private bool isStarted;
