@@ -67,6 +67,37 @@ public class CanvasDrawingTests
     }
 
     [Fact]
+    public void A_label_in_a_pressed_button_looks_as_its_text_drawn_at_that_size_would()
+    {
+        // While pressed, the label is drawn from a picture of itself; the same text scaled and darkened is drawn directly.
+        const string Label = """
+            "text": "Hop", "fontSize": 160, "shadowOffset": [0, -14], "backingWidth": 10
+            """;
+        Color[] Drawn(string button, string colors)
+        {
+            using var app = Ui.With($$"""
+                {
+                  {{button}}, "rect": { "size": [600, 240] },
+                  "children": [ { "rect": "fill", "components": { "Label": { {{Label}}, {{colors}} } } } ]
+                }
+                """);
+            app.Press();
+            app.Play(0.5);
+            return Screenshot.Take(270).GetPixels();
+        }
+
+        var pressed = Drawn(""" "components": { "Button": {} } """,
+            """ "shadowColor": "#3050ff", "backingColor": "#ff3050" """);
+        var direct = Drawn(""" "scale": 0.93, "components": { "Button": { "animated": false } } """,
+            """ "color": "#ebebeb", "shadowColor": "#2c4aeb", "backingColor": "#eb2c4a" """);
+
+        Assert.Contains(pressed, color => color is { R: > 0.5f, G: > 0.5f });
+        int unlike = pressed.Zip(direct).Count(pair =>
+            MathF.Max(MathF.Abs(pair.First.R - pair.Second.R), MathF.Abs(pair.First.B - pair.Second.B)) > 0.3f);
+        Assert.True(unlike < 40, $"{unlike} pixels differ.");
+    }
+
+    [Fact]
     public void A_screen_at_rest_allocates_nothing()
     {
         using var app = Ui.With("""

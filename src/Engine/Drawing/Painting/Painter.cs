@@ -11,6 +11,7 @@ public sealed partial class Painter : IDisposable
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shaderPaint = new();
     private readonly RasterCache rasters;
+    private readonly GRContext? gpu;
 
     // On the CPU, Skia copies an image many times faster than it fills textured or tinted triangles.
     private readonly bool onCpu;
@@ -22,6 +23,7 @@ public sealed partial class Painter : IDisposable
     internal Painter(GRContext? gpu, bool isLive)
     {
         rasters = new RasterCache(gpu, isLive);
+        this.gpu = gpu;
         onCpu = gpu is null;
     }
 
@@ -85,6 +87,43 @@ public sealed partial class Painter : IDisposable
         batch.Canvas.Restore();
     }
 
+    /// <summary>A blank picture that is kept where the frame is drawn, on the graphics card if it is drawn there.</summary>
+    /// <returns>Null if no such picture can be had.</returns>
+    internal SKSurface? NewPicture(SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height);
+        return gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
+    }
+
+    /// <summary>
+    /// Draws onto another canvas until <see cref="EndAside"/>, with a matrix from the drawing methods' coordinates to its
+    /// pixels, whose y axis points down.
+    /// </summary>
+    internal Aside BeginAside(SKCanvas target, Matrix3x2 toPixels)
+    {
+        batch.Flush();
+        var aside = new Aside(batch.Canvas, view, Matrix);
+        batch.Canvas = target;
+        view = Matrix3x2.Identity;
+        Matrix = toPixels;
+        return aside;
+    }
+
+    internal void EndAside(in Aside aside)
+    {
+        batch.Flush();
+        batch.Canvas = aside.Canvas;
+        view = aside.View;
+        Matrix = aside.Matrix;
+    }
+
+    /// <summary>Stretches a picture over a rectangle, with no tint but an opacity.</summary>
+    internal void DrawPicture(SKImage picture, Rect rect, float alpha)
+    {
+        imagePaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
+        BeginCanvas().DrawImage(picture, Flipped(rect), Bilinear.Sampling, imagePaint);
+    }
+
     /// <summary>Whether any of a rectangle, in the coordinates of <see cref="Matrix"/>, may be within the frame.</summary>
     public bool Sees(Rect rect) => rect.Transformed(toPixels).Overlaps(viewport);
 
@@ -114,6 +153,9 @@ public sealed partial class Painter : IDisposable
         batch.Flush();
         batch.Canvas.ResetMatrix();
     }
+
+    /// <summary>Where the painter drew before it drew aside.</summary>
+    internal readonly record struct Aside(SKCanvas Canvas, Matrix3x2 View, Matrix3x2 Matrix);
 
     private static SKRect Flipped(Rect rect) => SKRect.Create(rect.X, -rect.Y - rect.Height, rect.Width, rect.Height);
 

@@ -35,7 +35,7 @@ public sealed class Button : Control
         if (!Animated) return;
 
         base.Modify(ref look);
-        look.Scale(scale, Center);
+        look.ScaleInPassing(scale, Center);
         if (isDown) look.Brightness *= PressedBrightness;
     }
 }

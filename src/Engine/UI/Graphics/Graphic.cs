@@ -27,6 +27,12 @@ public abstract class Graphic : UIElement
 
     internal void Draw(Painter painter, in Look look)
     {
+        if (!TryDrawPassing(painter, look)) DrawLayers(painter, look);
+    }
+
+    /// <summary>Draws the backing, the shadow and the graphic itself, in that order.</summary>
+    private protected void DrawLayers(Painter painter, in Look look)
+    {
         var rect = Rect;
         var shadowRect = ShadowColor.A > 0 ? new Rect(rect.Min + ShadowOffset, rect.Size) : rect;
         var fade = Color.White with { A = Color.A };
@@ -48,6 +54,13 @@ public abstract class Graphic : UIElement
     private protected Color WithMaterial(Color color) => Material == null ? color : color * Material.Color;
 
     private protected abstract void Draw(Painter painter, Rect rect, in Look look);
+
+    /// <summary>
+    /// Draws the graphic while part of its scale is passing (<see cref="Look.PassingScale"/>), if it has a cheaper way to
+    /// than its layers.
+    /// </summary>
+    /// <returns>Whether it has drawn.</returns>
+    private protected virtual bool TryDrawPassing(Painter painter, in Look look) => false;
 
     private protected abstract void DrawShadow(Painter painter, Rect rect, Color color);
 

@@ -24,7 +24,7 @@ public sealed class Entrance : UIElement, ILookModifier
         float remainder = 1 - Ease.BackOut.Apply(progress);
         look.Alpha *= Math.Clamp(progress / FadeShare, 0, 1);
         look.Move(FromOffset * remainder);
-        look.Scale(float.Lerp(1, FromScale, remainder), Center);
+        look.ScaleInPassing(float.Lerp(1, FromScale, remainder), Center);
     }
 
     protected override void OnEnable() => age = 0;

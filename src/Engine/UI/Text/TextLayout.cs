@@ -38,6 +38,9 @@ internal sealed class TextLayout : IDisposable
     /// <summary>The extent of the text itself.</summary>
     public Vector2 Size { get; private set; }
 
+    /// <summary>Changes each time the glyphs are placed anew.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Built when first asked for, so text that is only measured or never drawn costs no native memory.</summary>
     public ReadOnlySpan<TextRun> Runs
     {
@@ -53,6 +56,7 @@ internal sealed class TextLayout : IDisposable
         if (wanted == request) return;
 
         request = wanted;
+        Version++;
         Dispose();
         glyphs.Clear();
         RichText.Parse(request.Text, request.Style, request.ReadTags, glyphs);
