@@ -116,8 +116,8 @@ public sealed class Label : Graphic
         if (!float.IsFinite(density) || density <= 0) return false;
 
         var key = new PictureKey(
-            Layout.Version, Color, ShadowColor, ShadowOffset, BackingColor, BackingWidth, Material?.Color, look.Brightness,
-            look.Greyed);
+            painter, Layout.Version, Color, ShadowColor, ShadowOffset, BackingColor, BackingWidth, Material?.Color,
+            look.Brightness, look.Greyed);
         if (picture is null || key != pictureKey || MathF.Abs(density / pictureDensity - 1) > DensityTolerance)
         {
             ForgetPicture();
@@ -188,8 +188,11 @@ public sealed class Label : Graphic
         picture = null;
     }
 
-    /// <summary>Everything besides the size that the picture of the label shows.</summary>
+    /// <summary>
+    /// Everything besides the size that the picture of the label shows, and the painter whose card it is kept on, since a
+    /// screenshot's painter draws on the CPU beside the window's.
+    /// </summary>
     private readonly record struct PictureKey(
-        int Layout, Color Color, Color Shadow, Vector2 ShadowOffset, Color Backing, float BackingWidth, Color? Tint,
-        float Brightness, bool Greyed);
+        Painter Painter, int Layout, Color Color, Color Shadow, Vector2 ShadowOffset, Color Backing, float BackingWidth,
+        Color? Tint, float Brightness, bool Greyed);
 }
