@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Vinehop.Engine;
 
@@ -24,9 +25,19 @@ internal sealed class StateSlots : IDisposable
         while (disposables.TryPop(out var disposable)) Guard.Run(disposable.Dispose);
     }
 
-    /// <summary>Unlike <c>new T()</c>, lets a constructor's exception through with its own type and message.</summary>
-    private static T Construct<T>() =>
-        (T)typeof(T).GetConstructor([])!.Invoke(BindingFlags.DoNotWrapExceptions, binder: null, parameters: null, culture: null);
+    /// <summary>Lets a constructor's exception through with its own type and message, which <c>new T()</c> wraps.</summary>
+    private static T Construct<T>() where T : new()
+    {
+        try
+        {
+            return new T();
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } inner)
+        {
+            ExceptionDispatchInfo.Throw(inner);
+            throw;
+        }
+    }
 
     private T Create<T>(int index) where T : class, new()
     {

@@ -156,6 +156,23 @@ public sealed class AppTests
         }
     }
 
+    [Fact]
+    public void A_state_that_fails_to_start_reports_its_own_error_and_is_tried_again()
+    {
+        using var app = new TestApp();
+
+        var error = Assert.Throws<InvalidOperationException>(App.State<Unready>);
+        Assert.Equal(Unready.Refusal, error.Message);
+        Assert.Throws<InvalidOperationException>(App.State<Unready>);
+    }
+
     /// <summary>Owns routines and writes nothing down, which would allocate.</summary>
     private sealed class Quiet : Component;
+
+    private sealed class Unready
+    {
+        public const string Refusal = "Not now.";
+
+        public Unready() => throw new InvalidOperationException(Refusal);
+    }
 }
