@@ -108,7 +108,7 @@ public sealed class Label : Graphic
             return false;
         }
 
-        if (look.PassingScale < SmallestPassingScale) return true;
+        if (look.PassingScale < SmallestPassingScale || Layout.Runs.IsEmpty) return true;
 
         // The pixels per unit that the label comes to once the passing part of its scale has gone.
         var pixels = painter.PixelsPerUnit / look.PassingScale;
