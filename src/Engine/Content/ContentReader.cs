@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Vinehop.Engine;
@@ -7,6 +8,8 @@ namespace Vinehop.Engine;
 public sealed class ContentReader
 {
     private const string TypeKey = "$type";
+
+    private static readonly ConcurrentDictionary<Type, bool> Records = new();
 
     private readonly ReferenceScope? scope;
 
@@ -52,7 +55,9 @@ public sealed class ContentReader
         }
     }
 
-    internal static bool IsRecord(Type type) => type.IsAssignableTo(typeof(Asset)) || type.IsDefined(typeof(AuthoredAttribute));
+    /// <summary>Asked of every value that content reads or a copy carries over, so each type's answer is kept.</summary>
+    internal static bool IsRecord(Type type) => Records.GetOrAdd(
+        type, static type => type.IsAssignableTo(typeof(Asset)) || type.IsDefined(typeof(AuthoredAttribute)));
 
     internal static Type TypeNamed(string name, Type baseType, ContentNode place) =>
         App.Current.Options.Types.Named(name).Where(baseType.IsAssignableFrom).ToArray() switch
