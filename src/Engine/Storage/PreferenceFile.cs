@@ -17,7 +17,12 @@ internal sealed class PreferenceFile : IDisposable
         CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID;
         """;
 
+    private const string Replacement = "REPLACE INTO preferences VALUES ($key, $value)";
+    private const string Deletion = "DELETE FROM preferences WHERE key = $key";
+
     private readonly SqliteConnection connection;
+    private SqliteCommand? replacement;
+    private SqliteCommand? deletion;
 
     // A pooled connection would keep the file open after its app has ended.
     private PreferenceFile(string source, SqliteOpenMode mode) => connection = new SqliteConnection(
@@ -87,20 +92,34 @@ internal sealed class PreferenceFile : IDisposable
     /// <param name="changes">Each key's new value; null deletes it.</param>
     public void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        using var transaction = connection.BeginTransaction();
-        foreach (var (key, value) in changes)
+        // A single statement is a transaction of its own, and most writes change one key.
+        using var transaction = changes.Count > 1 ? connection.BeginTransaction() : null;
+        try
         {
-            using var command = Command(
-                value is null ? "DELETE FROM preferences WHERE key = $key" : "REPLACE INTO preferences VALUES ($key, $value)");
-            command.Parameters.AddWithValue("$key", key);
-            if (value is not null) command.Parameters.AddWithValue("$value", value);
-            command.ExecuteNonQuery();
-        }
+            foreach (var (key, value) in changes)
+            {
+                var command = value is null ? deletion ??= Statement(Deletion) : replacement ??= Statement(Replacement);
+                command.Transaction = transaction;
+                command.Parameters["$key"].Value = key;
+                if (value is not null) command.Parameters["$value"].Value = value;
+                command.ExecuteNonQuery();
+            }
 
-        transaction.Commit();
+            transaction?.Commit();
+        }
+        catch (SqliteException)
+        {
+            // Prepared afresh for the next try, rather than trusted after whatever the disk did.
+            ForgetStatements();
+            throw;
+        }
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        ForgetStatements();
+        connection.Dispose();
+    }
 
     // SQLITE_ERROR is what a database with some other table of our name answers.
     private static bool IsDamage(Exception error) => error is SqliteException
@@ -173,6 +192,23 @@ internal sealed class PreferenceFile : IDisposable
             // Some file systems have no permissions to set, and can be written all the same.
             PlatformLog.Warning($"Cannot make {path} private: {error.Message}");
         }
+    }
+
+    /// <summary>A statement kept prepared for the writes to come, with its parameters in place.</summary>
+    private SqliteCommand Statement(string sql)
+    {
+        var command = Command(sql);
+        command.Parameters.Add("$key", SqliteType.Text);
+        if (sql == Replacement) command.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        command.Prepare();
+        return command;
+    }
+
+    private void ForgetStatements()
+    {
+        replacement?.Dispose();
+        deletion?.Dispose();
+        (replacement, deletion) = (null, null);
     }
 
     private SqliteCommand Command(string sql)
