@@ -98,7 +98,9 @@ internal sealed class PreferenceFile : IDisposable
         {
             foreach (var (key, value) in changes)
             {
-                var command = value is null ? deletion ??= Statement(Deletion) : replacement ??= Statement(Replacement);
+                var command = value is null
+                    ? deletion ??= Statement(Deletion, "$key")
+                    : replacement ??= Statement(Replacement, "$key", "$value");
                 command.Transaction = transaction;
                 command.Parameters["$key"].Value = key;
                 if (value is not null) command.Parameters["$value"].Value = value;
@@ -195,11 +197,10 @@ internal sealed class PreferenceFile : IDisposable
     }
 
     /// <summary>A statement kept prepared for the writes to come, with its parameters in place.</summary>
-    private SqliteCommand Statement(string sql)
+    private SqliteCommand Statement(string sql, params string[] parameters)
     {
         var command = Command(sql);
-        command.Parameters.Add("$key", SqliteType.Text);
-        if (sql == Replacement) command.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        foreach (string name in parameters) command.Parameters.Add(new SqliteParameter { ParameterName = name });
         command.Prepare();
         return command;
     }
