@@ -108,7 +108,8 @@ public sealed class Label : Graphic
             return false;
         }
 
-        if (look.PassingScale < SmallestPassingScale || Layout.Runs.IsEmpty) return true;
+        var placed = Layout;
+        if (look.PassingScale < SmallestPassingScale || placed.Runs.IsEmpty) return true;
 
         // The pixels per unit that the label comes to once the passing part of its scale has gone.
         var pixels = painter.PixelsPerUnit / look.PassingScale;
@@ -116,7 +117,7 @@ public sealed class Label : Graphic
         if (!float.IsFinite(density) || density <= 0) return false;
 
         var key = new PictureKey(
-            painter, Layout.Version, Color, ShadowColor, ShadowOffset, BackingColor, BackingWidth, Material?.Color,
+            painter, placed.Version, Color, ShadowColor, ShadowOffset, BackingColor, BackingWidth, Material?.Color,
             look.Brightness, look.Greyed);
         if (picture is null || key != pictureKey || MathF.Abs(density / pictureDensity - 1) > DensityTolerance)
         {
