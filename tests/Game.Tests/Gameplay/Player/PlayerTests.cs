@@ -139,9 +139,9 @@ public sealed class PlayerTests
     }
 
     /// <summary>
-    /// What each appearance shows is made with the level and shown again. Consent and ads are declined here: reporting a
-    /// death and showing an ad have costs of their own. Of two deaths the lesser counts, as a service's real-time timer may
-    /// fire during either.
+    /// What each appearance shows is made with the level and shown again. Consent is declined and no ad load is answered
+    /// here: reporting a death and showing an ad have costs of their own, and a failed load is retried in game time that
+    /// the deaths would share. Of two deaths the lesser counts, as a service's real-time timer may fire during either.
     /// </summary>
     [Fact]
     public void Dying_again_and_coming_back_allocate_nothing()
@@ -150,7 +150,7 @@ public sealed class PlayerTests
         host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.FromHours(1), "Paris", "Paris");
         using var game = TestGame.AtMenu(host: host);
         game.Click("Consent/Decline");
-        ((HouseAdNetwork)Platform.Get<IAdNetwork>()).Conduct = AdConduct.NoFill;
+        ((HouseAdNetwork)Platform.Get<IAdNetwork>()).Conduct = AdConduct.Stall;
         game.UI.StartGame(GameMode.Normal);
         game.WaitForFigure();
         game.Die(times: 2);
