@@ -120,7 +120,7 @@ public sealed partial class Painter : IDisposable
     /// <summary>Stretches a picture over a rectangle, with no tint but an opacity.</summary>
     internal void DrawPicture(SKImage picture, Rect rect, float alpha)
     {
-        imagePaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
+        imagePaint.Color = (Color.White with { A = alpha }).ToSkia();
         BeginCanvas().DrawImage(picture, Flipped(rect), Bilinear.Sampling, imagePaint);
     }
 
