@@ -34,7 +34,7 @@ public abstract class Graphic : UIElement
     private protected void DrawLayers(Painter painter, in Look look)
     {
         var rect = Rect;
-        var shadowRect = ShadowColor.A > 0 ? new Rect(rect.Min + ShadowOffset, rect.Size) : rect;
+        var shadowRect = ShadowOf(rect);
         var fade = Color.White with { A = Color.A };
         if (BackingColor.A > 0) DrawBacking(painter, rect, shadowRect, look.Apply(BackingColor * fade));
         if (ShadowColor.A > 0) DrawShadow(painter, shadowRect, look.Apply(ShadowColor * fade));
@@ -50,6 +50,9 @@ public abstract class Graphic : UIElement
         paint.StrokeWidth = 2 * spread;
         return paint;
     }
+
+    /// <summary>Where the shadow of what covers a rectangle falls; the rectangle itself when there is no shadow.</summary>
+    private protected Rect ShadowOf(Rect rect) => ShadowColor.A > 0 ? new Rect(rect.Min + ShadowOffset, rect.Size) : rect;
 
     private protected Color WithMaterial(Color color) => Material == null ? color : color * Material.Color;
 

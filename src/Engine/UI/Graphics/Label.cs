@@ -171,16 +171,10 @@ public sealed class Label : Graphic
         }
 
         // Back from Skia's y axis, which points down, to the label's.
-        var min = new Vector2(ink.Left, -ink.Bottom);
-        var max = new Vector2(ink.Right, -ink.Top);
-        if (ShadowColor.A > 0)
-        {
-            min = Vector2.Min(min, min + ShadowOffset);
-            max = Vector2.Max(max, max + ShadowOffset);
-        }
-
+        var glyphs = Rect.FromCorners(new Vector2(ink.Left, -ink.Bottom), new Vector2(ink.Right, -ink.Top));
+        var shadow = ShadowOf(glyphs);
         var reach = new Vector2((BackingColor.A > 0 ? BackingWidth : 0) + 1 / density);
-        return Rect.FromCorners(min - reach, max + reach);
+        return Rect.FromCorners(Vector2.Min(glyphs.Min, shadow.Min) - reach, Vector2.Max(glyphs.Max, shadow.Max) + reach);
     }
 
     private void ForgetPicture()
