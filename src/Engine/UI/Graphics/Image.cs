@@ -36,7 +36,7 @@ public sealed class Image : Graphic
     {
         if (Sprite != null) return;
 
-        var both = Rect.FromCorners(Vector2.Min(rect.Min, shadowRect.Min), Vector2.Max(rect.Max, shadowRect.Max));
+        var both = Rect.Union(rect, shadowRect);
         var around = Rect.Around(both.Center, both.Size + new Vector2(2 * BackingWidth));
         painter.FillRounded(around, RadiusIn(rect) + BackingWidth, color);
     }

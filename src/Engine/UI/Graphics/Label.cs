@@ -172,9 +172,9 @@ public sealed class Label : Graphic
 
         // Back from Skia's y axis, which points down, to the label's.
         var glyphs = Rect.FromCorners(new Vector2(ink.Left, -ink.Bottom), new Vector2(ink.Right, -ink.Top));
-        var shadow = ShadowOf(glyphs);
+        var covered = Rect.Union(glyphs, ShadowOf(glyphs));
         var reach = new Vector2((BackingColor.A > 0 ? BackingWidth : 0) + 1 / density);
-        return Rect.FromCorners(Vector2.Min(glyphs.Min, shadow.Min) - reach, Vector2.Max(glyphs.Max, shadow.Max) + reach);
+        return Rect.FromCorners(covered.Min - reach, covered.Max + reach);
     }
 
     private void ForgetPicture()
