@@ -11,6 +11,9 @@ public abstract class GhostStore<TSelf, TRecording, TReplay>
     private readonly Dictionary<string, TRecording> recordings = [];
     private readonly Dictionary<string, TReplay> replays = [];
 
+    // Replays received while the disk would not take them: a full or read-only data folder must not empty a race.
+    private readonly Dictionary<string, byte[]> unwritten = [];
+
     /// <summary>The recordings stopped in this run.</summary>
     public static Dictionary<string, TRecording> SaveCache => Shared.recordings;
 
@@ -21,7 +24,15 @@ public abstract class GhostStore<TSelf, TRecording, TReplay>
 
     public static void Init()
     {
-        Directory.CreateDirectory(ReplayPaths.Folder);
+        try
+        {
+            Directory.CreateDirectory(ReplayPaths.Folder);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            PlatformLog.Warning($"Replays cannot be kept on the disk: {error.Message}");
+        }
+
         Resources.Preload(ReplayPaths.ResourceFolder);
     }
 
@@ -57,7 +68,7 @@ public abstract class GhostStore<TSelf, TRecording, TReplay>
 
         try
         {
-            Shared.Load(name, File.ReadAllBytes(ReplayPaths.FileOf(name)));
+            Shared.Load(name, Read(name));
         }
         catch (InvalidDataException failure)
         {
@@ -88,20 +99,32 @@ public abstract class GhostStore<TSelf, TRecording, TReplay>
 
     public static byte[]? ShareReplay(string name)
     {
-        if (CheckIfExists(name)) return File.ReadAllBytes(ReplayPaths.FileOf(name));
+        if (CheckIfExists(name)) return Read(name);
 
         PlatformLog.Error("No such file");
         return null;
     }
 
-    /// <summary>Writes the bytes over the start of the file of that name.</summary>
+    /// <summary>Writes the bytes over the start of the file of that name; if the disk refuses, keeps them for the run.</summary>
     public static bool ReceiveReplay(string name, byte[]? bytes)
     {
         try
         {
             ArgumentNullException.ThrowIfNull(bytes);
-            using var file = File.OpenWrite(ReplayPaths.FileOf(name));
-            file.Write(bytes);
+            string path = ReplayPaths.FileOf(name);
+            Shared.unwritten.Remove(name);
+            try
+            {
+                using var file = File.OpenWrite(path);
+                file.Write(bytes);
+            }
+            catch (Exception error) when (IsDiskError(error))
+            {
+                // What did reach the file may be cut short; the bytes in memory are read instead.
+                Shared.unwritten[name] = bytes;
+                PlatformLog.Info($"The replay {name} is kept in memory only: {error.Message}");
+            }
+
             return true;
         }
         catch (Exception failure) when (Shared.LogsWriteFailures)
@@ -113,11 +136,18 @@ public abstract class GhostStore<TSelf, TRecording, TReplay>
 
     public static void DeleteSavedReplay(string name)
     {
-        if (CheckIfExists(name)) File.Delete(ReplayPaths.FileOf(name));
+        bool held = Shared.unwritten.Remove(name);
+        if (ReplayPaths.Exists(name)) File.Delete(ReplayPaths.FileOf(name));
+        else if (held) return;
         else PlatformLog.Warning("No such replay: " + name + " - Deleting aborted");
     }
 
-    public static bool CheckIfExists(string name) => ReplayPaths.Exists(name);
+    public static bool CheckIfExists(string name) => Shared.unwritten.ContainsKey(name) || ReplayPaths.Exists(name);
+
+    private static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private static byte[] Read(string name) =>
+        Shared.unwritten.GetValueOrDefault(name) ?? File.ReadAllBytes(ReplayPaths.FileOf(name));
 
     private protected static void Cache(string name, TReplay replay)
     {

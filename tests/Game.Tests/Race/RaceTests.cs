@@ -97,6 +97,29 @@ public sealed class RaceTests
         Assert.Contains("Could not load save for level 0 at spawnpoint 3", game.Lines(LogLevel.Error));
     }
 
+    /// <summary>Stand-ins for a read-only or full disk, which the race must not empty of ghosts.</summary>
+    [Theory]
+    [InlineData("Lumbrook")]
+    [InlineData("Lumbrook/EchoKit/Replays/good.ghost/")]
+    public void Ghosts_that_cannot_be_written_to_the_data_folder_race_all_the_same(string inTheWay)
+    {
+        var host = new TestHost();
+        string path = Path.Combine(host.DataFolder, inTheWay);
+        if (inTheWay.EndsWith('/')) Directory.CreateDirectory(path);
+        else
+        {
+            Directory.CreateDirectory(host.DataFolder);
+            System.IO.File.WriteAllText(path, "");
+        }
+
+        using var game = AtMenu(host);
+        game.StartUsual();
+        game.PlayUntil(() => Manager.racing);
+
+        Assert.Equal(3, VisibleGhosts.Count);
+        Assert.DoesNotContain(game.Lines(LogLevel.Warning), line => line.Contains("takes no part"));
+    }
+
     [Fact]
     public void Without_opponents_the_player_counts_down_and_wins()
     {
