@@ -54,18 +54,21 @@ public class StartupTests
         Assert.Single(game.Lines(LogLevel.Info), line => line.Contains("Patching: old (CurrentLoadedLevel: "));
     }
 
-    [Fact]
-    public void Progress_from_before_the_shop_is_paid_in_skins_once()
+    /// <summary>The level of the version before the shop, and the single level of the version before the modes.</summary>
+    [Theory]
+    [InlineData("NormalCurrentLevel", 4, "ribbit")]
+    [InlineData("CurrentLoadedLevel", 57, "bamboo")]
+    public void Progress_from_before_the_shop_is_paid_in_skins_once(string levelKey, int level, string prize)
     {
-        using var game = TestGame.Launched(() => DataCache.CacheValue("NormalCurrentLevel", 4));
+        using var game = TestGame.Launched(() => DataCache.CacheValue(levelKey, level));
         game.WaitForMenu();
         game.Play(1);
-        Assert.True(game.Hub.shopManager.GetSkinWithId("ribbit")!.product.IsOwned);
+        Assert.True(game.Hub.shopManager.GetSkinWithId(prize)!.product.IsOwned);
         Assert.False(game.CanClick("PlayButton"));
 
         game.Restart();
         game.Play(1);
-        Assert.True(game.Hub.shopManager.GetSkinWithId("ribbit")!.product.IsOwned);
+        Assert.True(game.Hub.shopManager.GetSkinWithId(prize)!.product.IsOwned);
         Assert.True(game.CanClick("PlayButton"));
     }
 

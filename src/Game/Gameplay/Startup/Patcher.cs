@@ -23,10 +23,11 @@ public sealed class Patcher : Component
     /// <summary>Resolves at once; the claims of prizes may settle later.</summary>
     public Promise<bool> StartPatching()
     {
+        // The old level is carried over first: the shop's migration pays for the level it finds.
+        PatchCurrentLevelSave();
         PatchShop();
         PatchShopChallenges();
         PatchRewardedSkinsUnlock();
-        PatchCurrentLevelSave();
         ClaimEarnedPrizes();
         return Promise.Resolved(true);
     }
@@ -52,7 +53,9 @@ public sealed class Patcher : Component
     /// <summary>Awards the skins that a mode's progress has earned. A refused claim is not tried again.</summary>
     private static void ClaimFromScratch(string flag, GameMode mode, Func<int, bool, Promise<List<ShopProduct>>> claim)
     {
-        if (!IsDone(flag)) claim(Modes[mode].GetCurrentLevel(), true).Then(SkinPrizes.Award).Finally(() => MarkDone(flag));
+        if (IsDone(flag)) return;
+
+        claim(Modes[mode].GetCurrentLevel(force: true), true).Then(SkinPrizes.Award).Finally(() => MarkDone(flag));
     }
 
     /// <summary>
