@@ -74,11 +74,16 @@ public sealed partial class Skin : IComparable<Skin>
         if (achievement?.Achievement is not { Id: not "levels" } counter)
             return Promise<AchievementReward>.Rejected(new InvalidOperationException("Not a rewarded skin"));
 
-        // The count and the skin are saved apart. Where only the count survived, no further video would cross the threshold.
-        return counter.UserValue >= achievement.ThresholdValue && !product.IsOwned
-            ? AchievementsController.SetUserValueAndClaim(counter.Id ?? name, counter.UserValue, claimFromScratch: true)
-            : AchievementsController.IncrementUserValueAndClaim(counter.Id ?? name, 1);
+        return ClaimWatched() ?? AchievementsController.IncrementUserValueAndClaim(counter.Id ?? name, 1);
     }
+
+    /// <summary>Claims the skin again if its count has reached the threshold but it is not owned; null otherwise.</summary>
+    /// <remarks>The count and the skin are saved apart: where only the count survived, no more videos would award it.</remarks>
+    public Promise<AchievementReward>? ClaimWatched() =>
+        achievement?.Achievement is { Id: not "levels" } counter
+            && counter.UserValue >= achievement.ThresholdValue && !product.IsOwned
+            ? AchievementsController.SetUserValueAndClaim(counter.Id ?? name, counter.UserValue, claimFromScratch: true)
+            : null;
 
     public int CompareTo(Skin? other) => other is null ? 1 : product.Order.CompareTo(other.product.Order);
 }

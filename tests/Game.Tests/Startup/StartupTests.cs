@@ -72,12 +72,17 @@ public class StartupTests
         Assert.True(game.CanClick("PlayButton"));
     }
 
-    /// <summary>A save of a player killed after a win raised the level, before or after its counter, but before its prize.</summary>
+    /// <summary>
+    /// A save of a player killed after a win raised the level, before or after its counter, but before its prize; or one whose
+    /// skins were lost while the counts of videos watched for them stayed.
+    /// </summary>
     [Theory]
     [InlineData(GameMode.Challenge, "challenges", 30, 30, "tiki")]
     [InlineData(GameMode.Challenge, "challenges", 30, 29, "tiki")]
     [InlineData(GameMode.Normal, "levels", 100, 100, "bongo")]
     [InlineData(null, "medals", 20, 20, "shelly")]
+    [InlineData(null, "lotl", 2, 2, "lotl")]
+    [InlineData(null, "scarlet", 6, 6, "scarlet")]
     public void Prizes_that_the_saved_progress_earned_are_given_at_the_next_start(
         GameMode? mode, string counter, int finished, int counted, string prize)
     {

@@ -42,17 +42,15 @@ public class DamagedSaveTests
     });
 
     [Fact]
-    public void A_skin_whose_videos_were_counted_but_which_was_never_saved_comes_with_the_next_one()
+    public void A_skin_whose_videos_were_counted_but_which_was_never_saved_is_won_at_the_next_start()
     {
         using var game = TestGame.AtMenu();
         game.Value(AchievementsController.SetUserValue("lotl", 2));
         game.Restart();
 
-        game.OpenSkins();
-        game.TapCell("lotl");
-        game.Play(5.2);
-        game.Click("Earned");
-        game.Play(0.1);
+        game.Play(0.5);
+        game.Click("SkinUnlock/Wear");
+        game.Play(0.5);
         Assert.Equal("lotl", game.Worn);
     }
 

@@ -60,7 +60,8 @@ public sealed class Patcher : Component
 
     /// <summary>
     /// Claims again what the saved progress has earned. The end screen saves a raised level before it claims the prize, so a
-    /// kill in between loses the claim, and once a mode is finished no later win makes it again.
+    /// kill in between loses the claim, and once a mode is finished no later win makes it again; a counted video likewise
+    /// comes before its skin.
     /// </summary>
     private static void ClaimEarnedPrizes()
     {
@@ -70,6 +71,8 @@ public sealed class Patcher : Component
         bridge.GetNbMedals()
             .Then(medals => bridge.SendMedalsAchievement(medals, claimFromScratch: true))
             .Then(SkinPrizes.Award);
+        foreach (var skin in Hub.shopManager.skins?.Where(skin => skin.GetType() == SkinType.Rewarded) ?? [])
+            skin.ClaimWatched()?.Then(reward => SkinPrizes.Award(reward.Products));
     }
 
     // Read again, as the migrations may have just moved it.
