@@ -32,6 +32,24 @@ public class KillTests(ITestOutputHelper output)
         Assert.Empty(Directory.GetFiles(host.DataFolder, "*.damaged*"));
     }
 
+    /// <summary>A kill where a gain has been saved but its prize not yet; the next start gives the prize.</summary>
+    [Theory]
+    [InlineData("the 30th challenge won", "tiki")]
+    [InlineData("the first start of a save from before the modes", "bamboo")]
+    public void Killed_between_a_gain_and_its_prize_the_game_gives_the_prize_at_the_next_start(string moment, string prize)
+    {
+        var host = new TestHost();
+        using (var saver = new ChildProcess("dotnet", [typeof(BusySaver).Assembly.Location, host.DataFolder, moment]))
+        {
+            saver.Await(BusySaver.Reached);
+            saver.Kill();
+        }
+
+        using var game = TestGame.Launched(host: host);
+        game.WaitForMenu();
+        Assert.True(game.Skin(prize).product.IsOwned);
+    }
+
     private static Holdings[] RunAndKill(string dataFolder, Random delays)
     {
         using var saver = new ChildProcess("dotnet", [typeof(BusySaver).Assembly.Location, dataFolder]);
