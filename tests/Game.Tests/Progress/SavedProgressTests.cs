@@ -39,6 +39,33 @@ public class SavedProgressTests
         Assert.Equal(41, game.LevelOf(LevelsManager.GameMode.Normal));
     }
 
+    /// <summary>The counter of Normal levels stands at 40, as after winning level 40.</summary>
+    [Theory]
+    [InlineData("41", 41)]
+    [InlineData("43", 43)]
+    [InlineData("\"NaN\"", 40)]
+    [InlineData("true", 40)]
+    [InlineData("[41]", 40)]
+    [InlineData("-3", 40)]
+    [InlineData("2147483647", 40)]
+    [InlineData("1e300", 40)]
+    [InlineData("}{", 40)]
+    public void A_damaged_level_comes_back_to_what_its_counter_recorded_and_play_counts_on(string value, int expected)
+    {
+        using var game = TestGame.AtMenu();
+        game.Value(AchievementsController.SetUserValue("levels", 40));
+        DataCache.StoreData("NormalCurrentLevel", $$"""{"data": [{"value": {{value}}}], "lifetime": -1, "date": 0}""");
+        game.Restart();
+        Assert.Equal(expected, game.LevelOf(LevelsManager.GameMode.Normal));
+
+        game.UI.StartGame(LevelsManager.GameMode.Normal);
+        game.WaitForFigure();
+        game.Win();
+        Assert.Equal($"Level {expected} / 50", game.TextOf("EndScreen/Level"));
+        game.Restart();
+        Assert.Equal(expected + 1, game.LevelOf(LevelsManager.GameMode.Normal));
+    }
+
     [Fact]
     public void A_damaged_catalogue_still_gives_the_default_and_premium_skins()
     {

@@ -1,4 +1,5 @@
 using Korvex.Services.DevTools.Cache;
+using Korvex.Services.MetaGame.Achievements;
 using Korvex.Services.MetaGame.Shop;
 using static Vinehop.LevelsManager;
 
@@ -28,6 +29,8 @@ public sealed class Patcher : Component
         PatchShop();
         PatchShopChallenges();
         PatchRewardedSkinsUnlock();
+        RecoverLevel(GameMode.Normal, "levels");
+        RecoverLevel(GameMode.Challenge, "challenges");
         ClaimEarnedPrizes();
         return Promise.Resolved(true);
     }
@@ -74,6 +77,17 @@ public sealed class Patcher : Component
         foreach (var skin in Hub.shopManager.skins?.Where(skin => skin.GetType() == SkinType.Rewarded) ?? [])
             skin.ClaimWatched()?.Then(reward => SkinPrizes.Award(reward.Products));
     }
+
+    /// <summary>
+    /// Brings a lost or damaged level back to what its counter recorded. A win raises the level and then the counter, to the
+    /// level finished or, from the shop's migration, to the level reached, so the counter costs the player one level at most.
+    /// </summary>
+    private static void RecoverLevel(GameMode mode, string counter) => AchievementsController.GetOne(counter).Then(counted =>
+    {
+        var progress = Modes[mode];
+        if (progress.LevelLost && counted.UserValue > progress.GetCurrentLevel(force: true))
+            progress.SetCurrentLevel(counted.UserValue);
+    });
 
     // Read again, as the migrations may have just moved it.
     private static int Finished(GameMode mode) => Modes[mode].GetCurrentLevel(force: true) - 1;
