@@ -260,7 +260,8 @@ internal sealed class PreferenceStore : IDisposable
     {
         try
         {
-            if (File.Exists(path)) values = PreferenceFile.Snapshot(path);
+            // A first open that the disk refused leaves the file made but empty: there is nothing to read yet.
+            if (new FileInfo(path) is { Exists: true, Length: > 0 }) values = PreferenceFile.Snapshot(path);
         }
         catch (Exception error) when (IsDiskError(error))
         {

@@ -179,6 +179,25 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(PreferenceTrouble.Unwritable, Preferences.Trouble);
     }
 
+    [SkippableFact]
+    public void A_first_start_on_a_full_disk_plays_from_memory_and_says_so_once()
+    {
+        using var disk = SmallDisk.Mount();
+        string folder = Path.Combine(disk.Folder, "data");
+        Directory.CreateDirectory(folder);
+        disk.Fill();
+
+        string[] errors;
+        using (var full = new TestApp(new TestHost { DataFolder = folder }))
+        {
+            Preferences.SetInt("level", 2);
+            Assert.Equal((2, PreferenceTrouble.Unwritable), (Preferences.GetInt("level"), Preferences.Trouble));
+            errors = [.. full.Lines(LogLevel.Error)];
+        }
+
+        Assert.Single(errors);
+    }
+
     [SkippableTheory]
     [InlineData("")]
     [InlineData("-wal")]
