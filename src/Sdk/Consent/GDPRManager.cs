@@ -92,10 +92,18 @@ public sealed class GDPRManager
 
     public CONSENT_TYPE GetUserConsent(string key) => _userData.GetConsent(key);
 
+    /// <summary>What the player answered, wherever the device is: UNKNOWN for a question never answered.</summary>
+    public CONSENT_TYPE GetStoredConsent(CONSENT_TARGET key) => _userData.GetStoredConsent(Enum.GetName(key) ?? key.ToString());
+
     /// <summary>Whether the player has said yes. Where consent is asked for, no answer yet is no.</summary>
     public bool IsAccepted(CONSENT_TARGET key) => GetUserConsent(key) == CONSENT_TYPE.ACCEPTED;
 
-    /// <summary>Reopens the popup on its choices. Does nothing outside Europe.</summary>
+    /// <summary>
+    /// Whether the player can be asked: in Europe, and wherever a refusal stands, so that the player can take it back.
+    /// </summary>
+    public bool CanAsk => GDPRBridge.Instance.IsInEurope() || IsGDPRNotFullyAccepted;
+
+    /// <summary>Reopens the popup on its choices. Does nothing where the player cannot be asked.</summary>
     public void ShowPopUp(string location) => Show(location, force: true);
 
     /// <summary>Forgets the stored answers, so that the next run asks again. This run keeps them.</summary>
@@ -104,7 +112,7 @@ public sealed class GDPRManager
     private void Show(string location, bool force)
     {
         if (_provider is null) throw new InvalidOperationException("The consent service has not been started.");
-        if (!GDPRBridge.Instance.IsInEurope()) return;
+        if (!CanAsk) return;
 
         PopUpShow(isCustom: true, location);
         if (force) _provider.ReShowPopUp(location);

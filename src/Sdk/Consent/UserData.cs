@@ -20,9 +20,17 @@ public sealed class UserData : JSONBasedClass
 
     public bool NotAllAccepted => _consents.Keys.Any(key => GetConsent(key) != CONSENT_TYPE.ACCEPTED);
 
-    /// <summary>Outside Europe every target reads as accepted, whatever is stored.</summary>
-    public CONSENT_TYPE GetConsent(string key) =>
-        GDPRBridge.Instance.IsInEurope() ? _consents.GetValueOrDefault(key) : CONSENT_TYPE.ACCEPTED;
+    /// <summary>
+    /// A refusal holds wherever the device is, since the player gave it. Outside Europe anything else reads as accepted.
+    /// </summary>
+    public CONSENT_TYPE GetConsent(string key)
+    {
+        var stored = GetStoredConsent(key);
+        return stored == CONSENT_TYPE.DENIED || GDPRBridge.Instance.IsInEurope() ? stored : CONSENT_TYPE.ACCEPTED;
+    }
+
+    /// <summary>The player's own answer, or UNKNOWN where there is none.</summary>
+    public CONSENT_TYPE GetStoredConsent(string key) => _consents.GetValueOrDefault(key);
 
     /// <returns>Whether this was a new, definite answer.</returns>
     public bool SetConsent(string key, CONSENT_TYPE consent)

@@ -25,6 +25,36 @@ public class ConsentTests
         Assert.Equal((ACCEPTED, ACCEPTED), Answers);
     }
 
+    /// <param name="turnOn">The switches that show off on the choices: those of the questions not answered yes.</param>
+    [Theory]
+    [InlineData("""{"ADS": 2, "ANALYTICS": 2}""", DENIED, DENIED, "Ads/Switch Analytics/Switch")]
+    [InlineData("""{"ANALYTICS": 2}""", ACCEPTED, DENIED, "Ads/Switch Analytics/Switch")]
+    [InlineData("""{"ADS": 2, "ANALYTICS": 1}""", DENIED, ACCEPTED, "Ads/Switch")]
+    [InlineData("""{"COPPA": 1, "ALREADY_READ": 1, "ADS": 1, "ANALYTICS": 1}""", ACCEPTED, ACCEPTED, "")]
+    public void Outside_Europe_a_refusal_given_in_Europe_still_holds_and_only_then_can_be_reconsidered(
+        string stored, CONSENT_TYPE ads, CONSENT_TYPE analytics, string turnOn)
+    {
+        using var phone = new Phone();
+        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{stored}}], "lifetime": -1, "date": 0}""");
+        Assert.True(Start().Value);
+        AnalyticsCenter.SendGamePlayEvent("after a journey");
+        phone.Play(1);
+
+        Assert.Equal((ads, analytics), Answers);
+        Assert.Equal(ads == ACCEPTED, phone.Network.Consent);
+        Assert.Equal(analytics == ACCEPTED, phone.EventNames.Contains("after a journey"));
+
+        bool refused = turnOn.Length > 0;
+        MonetizationManager.Instance.DisplayGDPR("settings");
+        Assert.Equal(refused, phone.Shows("Choices"));
+        if (!refused) return;
+
+        // The boxes start unticked, as the player never ticked them: these clicks tick them.
+        foreach (string button in $"Age Agree {turnOn} Save".Split(' ')) phone.Click(button);
+        phone.Play(1);
+        Assert.Equal(((ACCEPTED, ACCEPTED), true), (Answers, phone.Network.Consent));
+    }
+
     [Theory]
     [InlineData("Age Agree Accept", ACCEPTED, ACCEPTED)]
     [InlineData("Decline", DENIED, DENIED)]

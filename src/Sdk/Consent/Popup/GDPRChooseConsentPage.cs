@@ -31,8 +31,8 @@ public sealed class GDPRChooseConsentPage : GDPRQuestionPage
     {
         base.Show();
         BackButton.SetActive(!GDPRManager.Instance.IsGDPRNeeded);
-        YearOldToggle.SetStatus(GDPRManager.Instance.IsAccepted(YearOldToggle.id));
-        AgreeToggle.SetStatus(GDPRManager.Instance.IsAccepted(AgreeToggle.id));
+        YearOldToggle.SetStatus(StoredAnswer(YearOldToggle) == CONSENT_TYPE.ACCEPTED);
+        AgreeToggle.SetStatus(StoredAnswer(AgreeToggle) == CONSENT_TYPE.ACCEPTED);
         ShowStoredAnswer(AdsToggle);
         ShowStoredAnswer(AnalyticsToggle);
         UpdateSaveButton(true);
@@ -60,16 +60,19 @@ public sealed class GDPRChooseConsentPage : GDPRQuestionPage
     /// <summary>Leaves without saving or, while the first question is still unanswered, returns to it.</summary>
     public void GoBack() => PopupManager.SwitchPage(BackButton.ActiveSelf ? SecondClickState : STATE.FIRST_OPEN);
 
+    /// <summary>The player's own answer: outside Europe a question never asked reads as yes, which no box may show.</summary>
+    private static CONSENT_TYPE StoredAnswer(ToggleButton toggle) => GDPRManager.Instance.GetStoredConsent(toggle.id);
+
     private static void ShowStoredAnswer(ToggleButton toggle)
     {
-        var answer = GDPRManager.Instance.GetUserConsent(toggle.id);
+        var answer = StoredAnswer(toggle);
         if (answer != CONSENT_TYPE.UNKNOWN) toggle.SetStatus(answer == CONSENT_TYPE.ACCEPTED);
     }
 
     /// <summary>A ticked box is stored; unticking one stored before takes it back. A box never ticked stores nothing.</summary>
     private void AnswerBox(ToggleButton box)
     {
-        if (box.IsEnabled || GDPRManager.Instance.GetUserConsent(box.id) != CONSENT_TYPE.UNKNOWN) Answer(box, box.IsEnabled);
+        if (box.IsEnabled || StoredAnswer(box) != CONSENT_TYPE.UNKNOWN) Answer(box, box.IsEnabled);
     }
 
     private void UpdateSaveButton(bool value) => SaveButton.Interactable = !AcceptsAny || IsConfirmed;

@@ -7,13 +7,17 @@ public class RefusedConsentTests
 {
     private static readonly string[] vendorLogs = ["attribution.log", "social.log", "design.log"];
 
-    [Fact]
-    public void In_Europe_a_refusal_starts_and_sends_nothing_until_the_player_accepts_from_the_settings()
+    /// <param name="laterZone">Where the game is started again: a refusal given in Europe holds outside it too.</param>
+    [Theory]
+    [InlineData("Europe/Paris")]
+    [InlineData("America/Lima")]
+    public void A_refusal_given_in_Europe_starts_and_sends_nothing_until_the_player_accepts_from_the_settings(string laterZone)
     {
         using var cloud = new LoopbackCloud();
-        cloud.Host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.FromHours(1), "Paris", "Paris");
+        cloud.Host.Calendar.Zone = Zone("Europe/Paris");
         using var game = TestGame.AtMenu(host: cloud.Host);
         game.Click("Consent/Decline");
+        cloud.Host.Calendar.Zone = Zone(laterZone);
         game.Restart();
         Assert.True(game.CanClick("SettingsButton"));
         PlayALevel(game);
@@ -34,6 +38,8 @@ public class RefusedConsentTests
             vendorLogs.Select(name => File.ReadLines(LogPath(game, name)).First().Split(' ')[1]));
         Assert.Contains(" start game = 1", File.ReadAllText(LogPath(game, "design.log")));
     }
+
+    private static TimeZoneInfo Zone(string id) => TimeZoneInfo.CreateCustomTimeZone(id, TimeSpan.Zero, id, id);
 
     private static void PlayALevel(TestGame game)
     {
