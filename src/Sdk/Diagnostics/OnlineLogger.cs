@@ -1,12 +1,17 @@
 using Korvex.Services.CustomUserData;
 using Korvex.Services.DevTools.Cache;
+using static Korvex.Services.ExternalServices.GDPR.GDPREvents;
+using static Korvex.Services.ExternalServices.GDPR.GDPRManager;
 using Korvex.Tools.Class;
 using Korvex.Tools.NET;
 using Vinehop.Sdk;
 
 namespace Korvex.Tools.Orvel;
 
-/// <summary>On staff devices, keeps each run's log in the cache and uploads the earlier runs' at start.</summary>
+/// <summary>
+/// On staff devices, keeps each run's log in the cache and uploads the earlier runs' at start. A log tells of the device and
+/// of what was played on it, so it is kept and uploaded only while analytics is accepted.
+/// </summary>
 public sealed class OnlineLogger : Singleton<OnlineLogger>
 {
     public const string loggerPrefix = "OnlineLogger_";
@@ -24,9 +29,10 @@ public sealed class OnlineLogger : Singleton<OnlineLogger>
         ["log", "deviceId", "deviceName", "service", "date", "type", "logType", "stackTrace", "env"];
 
     private readonly long sessionTimeStamp;
-    private readonly JSONArray cachedLogs = [];
+    private JSONArray cachedLogs = [];
     private bool keepLogsSession;
     private bool isWriting;
+    private bool isAllowed;
 
     /// <summary>A second logger, or one on a player's device, stays inert.</summary>
     public OnlineLogger()
@@ -37,9 +43,13 @@ public sealed class OnlineLogger : Singleton<OnlineLogger>
         state.IsRunning = true;
         PlatformLog.Info("Create Logger");
         HandleLogsLimit();
-        UploadSavedLogs();
         sessionTimeStamp = Time.UtcNow.ToUnixTimeMilliseconds();
+        isAllowed = AnalyticsCenter.IsAllowed;
+        if (isAllowed) UploadSavedLogs();
+        else DropSavedLogs();
+
         DataSave.Set<List<long>>(idStoreKey, [.. SessionIds, sessionTimeStamp]);
+        OnConsentChanged += FollowConsent;
         PlatformLog.Logged += OnLogReceived;
     }
 
@@ -168,9 +178,28 @@ public sealed class OnlineLogger : Singleton<OnlineLogger>
             LogsSent?.Invoke(request, false);
         });
 
+    /// <summary>Earlier runs' logs were kept to be sent later, which a refusal covers as well.</summary>
+    private void DropSavedLogs()
+    {
+        foreach (long id in SessionIds.Where(id => id != sessionTimeStamp)) RemoveSession(id);
+        DataCache.RemoveOne(GetCurrentLogsKey());
+        cachedLogs = [];
+        keepLogsSession = false;
+    }
+
+    /// <summary>An acceptance starts keeping this run's log from then on; a withdrawal drops what is kept.</summary>
+    private void FollowConsent(CONSENT_TARGET target, CONSENT_TYPE oldConsent, CONSENT_TYPE newConsent)
+    {
+        if (target != CONSENT_TARGET.ANALYTICS) return;
+
+        isAllowed = newConsent == CONSENT_TYPE.ACCEPTED;
+        if (!isAllowed) DropSavedLogs();
+    }
+
     private void OnLogReceived(LogEntry entry)
     {
-        if (!App.Current.IsMainThread) return;
+        // The consent is followed rather than asked here: asking may itself log.
+        if (!App.Current.IsMainThread || !isAllowed) return;
 
         keepLogsSession |= entry.Level is LogLevel.Error or LogLevel.Exception;
         cachedLogs.Add(Describe(entry));

@@ -1,11 +1,14 @@
 using Korvex.Services.CustomUserData;
 using Korvex.Services.DevTools.Cache;
+using Korvex.Services.ExternalServices.GDPR;
 using Korvex.Tools.Orvel;
 
 namespace Vinehop.Sdk.Tests.Diagnostics;
 
 public sealed class OnlineLoggerTests : IDisposable
 {
+    private const string EverythingAccepted = """{"COPPA": 1, "ALREADY_READ": 1, "ADS": 1, "ANALYTICS": 1}""";
+
     private readonly LoopbackServer server = new();
     private readonly TestApp app;
     private readonly List<bool> uploads = [];
@@ -13,6 +16,8 @@ public sealed class OnlineLoggerTests : IDisposable
     public OnlineLoggerTests()
     {
         var host = new TestHost { Device = { InstallMode = InstallMode.DeveloperBuild } };
+        host.CreateServices = (device, opener) =>
+            new PlatformServices().Set(device).Set(opener).Set<IGeolocation>(new TimeZoneGeolocation());
         host.Files["resources/PelluxData/OnlineLoggerSettings.json"] = $$"""{ "baseAddress": "{{server.Url}}" }""";
         app = new TestApp(host);
     }
@@ -126,6 +131,67 @@ public sealed class OnlineLoggerTests : IDisposable
         Assert.Equal(current, Ids[^1]);
     }
 
+    /// <summary>A log names the device and tells what was played on it, which analytics consent covers.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("""{"ADS": 1, "ANALYTICS": 2}""", false)]
+    [InlineData("""{"ADS": 1}""", false)]
+    [InlineData("""{"ADS": 2, "ANALYTICS": 1}""", true)]
+    public void In_Europe_a_run_is_kept_and_uploaded_only_while_analytics_is_accepted(string? answers, bool uploaded)
+    {
+        server.Otherwise = _ => new LoopbackAnswer("{}");
+        app.Host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.FromHours(1), "Paris", "Paris");
+        Answer(EverythingAccepted);
+        long earlier = Start();
+        PlatformLog.Info("kept while accepted");
+        Answer(answers);
+        Start();
+        PlatformLog.Info("played");
+        Start();
+        app.AwaitFrozen(() => uploads.Count == (uploaded ? 2 : 0));
+
+        string sent = string.Concat(server.Requests.Select(request => request.Form["logs"]));
+        Assert.Equal((uploaded, uploaded), (sent.Contains("kept while accepted"), sent.Contains("played")));
+        Assert.DoesNotContain(earlier, Ids);
+    }
+
+    [Fact]
+    public void A_withdrawal_drops_the_kept_logs_and_an_acceptance_keeps_them_again_from_then_on()
+    {
+        server.Otherwise = _ => new LoopbackAnswer("{}");
+        app.Host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.FromHours(1), "Paris", "Paris");
+        Answer(EverythingAccepted);
+        long previous = Start();
+        PlatformLog.Info("earlier run");
+        server.Otherwise = _ => new LoopbackAnswer("", 500);
+        long current = Start();
+        app.AwaitFrozen(() => uploads.Count == 1);
+        PlatformLog.Info("before the withdrawal");
+
+        Reconsider();
+        PlatformLog.Info("while refused");
+        Assert.Equal([current], Ids);
+        Assert.Null(OnlineLogger.Instance.GetCurrentLogsObject());
+
+        Reconsider();
+        PlatformLog.Info("accepted again");
+        server.Otherwise = _ => new LoopbackAnswer("{}");
+        Start();
+        app.AwaitFrozen(() => uploads.Count == 2);
+
+        string sent = server.Requests[^1].Form["logs"];
+        Assert.DoesNotContain(previous, Ids);
+        Assert.Equal((false, false, true), (sent.Contains("before"), sent.Contains("refused"), sent.Contains("accepted again")));
+
+        void Reconsider()
+        {
+            GDPRManager.Instance.Init();
+            GDPRManager.Instance.ShowPopUp("settings");
+            app.Click("Analytics/Switch");
+            app.Click("Save");
+        }
+    }
+
     [Fact]
     public void An_update_can_be_split_into_parts()
     {
@@ -134,6 +200,13 @@ public sealed class OnlineLoggerTests : IDisposable
         OnlineLogger.RemoveFromRequest(update, OnlineLogger.SplitRequest(update, divider: 2, out var part));
 
         Assert.Equal(("""{"logs":[1,2]}""", "[3,4,5]"), (part.ToString(), update["update"]["data"]["logs"].ToString()));
+    }
+
+    /// <summary>Stores the player's answers for the next start, or none.</summary>
+    private static void Answer(string? answers)
+    {
+        if (answers is null) DataCache.RemoveOne(GDPRManager.CONSENT_CACHE_KEY);
+        else DataCache.StoreData(GDPRManager.CONSENT_CACHE_KEY, $$"""{"data": [{{answers}}], "lifetime": -1, "date": 0}""");
     }
 
     /// <summary>Starts the app a second later and answers the new session's id.</summary>
