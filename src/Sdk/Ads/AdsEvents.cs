@@ -13,7 +13,7 @@ public enum INIT_STATE
     RETRY,
 }
 
-/// <summary>Reports each step of loading and showing ads to analytics, and counts the ads shown.</summary>
+/// <summary>Reports each step of loading and showing ads to analytics, and counts the ads shown while it is accepted.</summary>
 public static class AdsEvents
 {
     public const string CACHE_KEY = "ADS_EVENTS_DATA";
@@ -28,8 +28,11 @@ public static class AdsEvents
 
     public static void NoFillAd(AD_TYPE type, string? location) => AdsEvent("no fill", type, location, null);
 
+    /// <summary>Counts the ad only while analytics is accepted, so that no later count tells of the ads watched meanwhile.</summary>
     public static void SuccessDisplayAd(AD_TYPE type, string? location, Parameters? parameters = null)
     {
+        if (!AnalyticsCenter.IsAllowed) return;
+
         var count = AD_COUNTS[type] = AD_COUNTS.GetValueOrDefault(type) + 1;
         AnalyticsCenter.SetUserProperty(CountName(type).ToLowerInvariant(), count);
         AdsEvent("success display", type, location, parameters, count);

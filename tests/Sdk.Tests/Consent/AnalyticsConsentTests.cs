@@ -57,19 +57,23 @@ public sealed class AnalyticsConsentTests : CloudTest
     }
 
     [Fact]
-    public void Sessions_and_levels_played_while_analytics_was_refused_are_not_counted_once_it_is_accepted()
+    public void Sessions_levels_and_ads_played_while_analytics_was_refused_are_not_counted_once_it_is_accepted()
     {
         StoreAnswers("""{"ADS": 2, "ANALYTICS": 2}""");
+        Phone.Value(MonetizationManager.Instance.Init());
         CommonEvents.OpenMenu("home");
         HyperCasualGameEvents.StartGame("Normal", 1);
         HyperCasualGameEvents.EndGameFailed(null, 50);
+        WatchAnAd();
         Phone.Restart();
         Start(EverythingAccepted);
         CommonEvents.OpenMenu("home");
         HyperCasualGameEvents.StartGame("Normal", 1);
+        WatchAnAd();
 
         Assert.Equal((1, 1), ((int)Phone.Event("session count").Value, Phone.Event("start game")["attempt"]));
         Assert.Equal(1, Phone.Event("open menu")["occurence"]);
+        Assert.Equal(1, Phone.Event("success display rewarded").Value);
     }
 
     [Theory]
@@ -107,6 +111,15 @@ public sealed class AnalyticsConsentTests : CloudTest
         Phone.AwaitFrozen(() => PubSubWrapper.IsReady);
         Phone.Play(0.5);
         Phone.AwaitFrozen(() => Cloud.UserProperties.Count > before);
+    }
+
+    private void WatchAnAd()
+    {
+        Phone.PlayUntil(() => MonetizationManager.Instance.IsRewardedReady, 10, "a rewarded ad is ready");
+        MonetizationManager.Instance.DisplayRewarded("Skip", null);
+        Phone.Play(5.1);
+        Phone.Click("Earned");
+        Phone.Play(2);
     }
 
     /// <summary>Reopens the choices from the settings and clicks through them.</summary>
