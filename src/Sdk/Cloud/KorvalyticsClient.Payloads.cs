@@ -55,7 +55,7 @@ public abstract partial class KorvalyticsClient
                 DeviceIdentifierManager.CanUseDeviceIdentifier() ? DeviceIdentifierManager.GetDeviceIdentifier() : null,
             [Keys.SESSION_ID] = Session.Id,
             [Keys.SESSION_NB] = store.nb_sessions,
-            [Keys.SESSION_PLAY_TIME] = (int)GameTimer.GetTime(),
+            [Keys.SESSION_PLAY_TIME] = (int)GetSessionPlayTime(),
             [Keys.TOTAL_PLAY_TIME] = (int)GetAndUpdateTotalPlayTime(),
             [Keys.APP_VERSION] = Platform.Device.AppVersion,
         });
@@ -90,9 +90,33 @@ public abstract partial class KorvalyticsClient
 
     private float GetAndUpdateTotalPlayTime()
     {
-        var now = GameTimer.GetTime();
-        dataStore.totalPlayTime += now - _previousSessionTime;
-        _previousSessionTime = now;
+        CountPlayTime();
         return dataStore.totalPlayTime;
+    }
+
+    /// <summary>The seconds of this run played while analytics was accepted.</summary>
+    private float GetSessionPlayTime()
+    {
+        CountPlayTime();
+        return sessionPlayTime;
+    }
+
+    /// <summary>Adds the time played since the last count, unless analytics was refused meanwhile.</summary>
+    private void CountPlayTime()
+    {
+        var now = GameTimer.GetTime();
+        if (isCountingPlayTime)
+        {
+            sessionPlayTime += now - _previousSessionTime;
+            dataStore.totalPlayTime += now - _previousSessionTime;
+        }
+
+        _previousSessionTime = now;
+    }
+
+    private void CountPlayTimeFromNow(bool counting)
+    {
+        CountPlayTime();
+        isCountingPlayTime = counting;
     }
 }

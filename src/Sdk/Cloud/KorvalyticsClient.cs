@@ -16,7 +16,11 @@ public abstract partial class KorvalyticsClient : IAnalyticsProvider
     private SpecificKorvalyticsDataStore dataStore = new();
     private List<AnalyticsEvent> _eventsList = [];
     private bool _isBatching;
+
+    // Play time counts only while analytics is accepted, so that no time sent tells how long the player played meanwhile.
+    private bool isCountingPlayTime;
     private float _previousSessionTime;
+    private float sessionPlayTime;
 
     /// <summary>The cache key of this client's own store.</summary>
     protected abstract string DATASTORE { get; }
@@ -32,6 +36,7 @@ public abstract partial class KorvalyticsClient : IAnalyticsProvider
         MainThreadExecutor.ExecuteOnEachApplicationFocus(OnAppFocusChanged);
         configuration = config;
         dataStore = DataCache.GetOne<SpecificKorvalyticsDataStore>(DATASTORE) ?? new();
+        CountPlayTimeFromNow(counting: true);
 
         // A property without a value is never sent: this only publishes the standard payload once the transport is ready.
         AnalyticsCenter.SetUserProperty("init", null, [Name]);
@@ -47,9 +52,10 @@ public abstract partial class KorvalyticsClient : IAnalyticsProvider
         if (!_isBatching) App.Current.StartTask(BatchEvents);
     }
 
-    /// <summary>Withdrawing consent also discards the batch that has not left yet.</summary>
+    /// <summary>Withdrawing consent stops the play time and discards the batch that has not left yet.</summary>
     public override void SetUserConsent(bool consent)
     {
+        CountPlayTimeFromNow(consent);
         if (!consent) TakeBatch();
     }
 

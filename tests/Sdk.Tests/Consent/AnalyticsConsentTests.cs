@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.Monetization;
 using static Korvex.Services.ExternalServices.GDPR.GDPRManager;
@@ -74,6 +75,28 @@ public sealed class AnalyticsConsentTests : CloudTest
         Assert.Equal((1, 1), ((int)Phone.Event("session count").Value, Phone.Event("start game")["attempt"]));
         Assert.Equal(1, Phone.Event("open menu")["occurence"]);
         Assert.Equal(1, Phone.Event("success display rewarded").Value);
+    }
+
+    [Fact]
+    public void Time_played_while_analytics_is_refused_is_left_out_of_the_play_times_sent()
+    {
+        MonetizationManager.Instance.Init();
+        CommonEvents.OpenMenu("home");
+        Phone.Click("Decline");
+        Phone.Play(100);
+        Reconsider("Analytics/Switch", "Age", "Agree", "Save", "Done");
+        Phone.Play(10);
+        Reconsider("Analytics/Switch", "Save", "Done");
+        Phone.Play(100);
+        Reconsider("Analytics/Switch", "Save", "Done");
+        Phone.AwaitFrozen(() => PubSubWrapper.IsReady);
+        AnalyticsCenter.SendGamePlayEvent("given again");
+        Phone.Play(5.2);
+        Phone.AwaitFrozen(() => Cloud.Events.Any(each => each["name"] == "given again"));
+
+        var sent = Cloud.Events.Single(each => each["name"] == "given again");
+        Assert.InRange(int.Parse(sent["session_play_time"], CultureInfo.InvariantCulture), 10, 30);
+        Assert.InRange(int.Parse(sent["total_play_time"], CultureInfo.InvariantCulture), 10, 30);
     }
 
     [Theory]
