@@ -6,13 +6,15 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
 {
     private const string ZoneTable = "/usr/share/zoneinfo/zone.tab";
 
-    // Zones under European data-protection law whose names do not begin with "Europe/", and the names Windows uses.
+    // Zones under European data-protection law whose names do not begin with "Europe/", with the older names that still
+    // name them, and the names Windows uses.
     private static readonly HashSet<string> OtherEuropeanZones =
     [
         "Africa/Ceuta", "America/Cayenne", "America/Guadeloupe", "America/Marigot", "America/Martinique", "Arctic/Longyearbyen",
         "Asia/Famagusta", "Asia/Nicosia", "Atlantic/Azores", "Atlantic/Canary", "Atlantic/Faroe", "Atlantic/Madeira",
         "Atlantic/Reykjavik", "Indian/Mayotte", "Indian/Reunion",
-        "CET", "EET", "MET", "WET", "Eire", "GB", "Iceland", "Poland", "Portugal",
+        "Atlantic/Faeroe", "Atlantic/Jan_Mayen",
+        "CET", "EET", "MET", "WET", "Eire", "GB", "GB-Eire", "Iceland", "Poland", "Portugal",
         "Azores Standard Time", "Central Europe Standard Time", "Central European Standard Time", "E. Europe Standard Time",
         "FLE Standard Time", "GMT Standard Time", "GTB Standard Time", "Romance Standard Time", "W. Europe Standard Time",
     ];

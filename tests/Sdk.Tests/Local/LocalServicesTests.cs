@@ -6,6 +6,9 @@ public class LocalServicesTests
     [InlineData("Europe/Paris", true)]
     [InlineData("Atlantic/Canary", true)]
     [InlineData("W. Europe Standard Time", true)]
+    [InlineData("Atlantic/Jan_Mayen", true)]
+    [InlineData("GB-Eire", true)]
+    [InlineData("Atlantic/Faeroe", true)]
     [InlineData("America/New_York", false)]
     [InlineData("UTC", false)]
     public void The_time_zone_tells_whether_the_machine_is_in_Europe(string zone, bool inEurope)
