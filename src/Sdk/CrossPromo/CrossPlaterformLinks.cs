@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Korvex.Libs.JSON;
+using Korvex.Services.ExternalServices.GDPR;
 using Korvex.Services.GamingCloud;
 using Korvex.Tools.NET;
 
@@ -24,9 +25,10 @@ public sealed class CrossPlaterformLinks : JSONBasedClass
         var site = ApplicationController.GetSelectedApplication()?.Slug ?? Platform.Device.AppId;
         if (!string.IsNullOrEmpty(adsFormat) && !string.IsNullOrEmpty(creativeId)) site += $"${adsFormat}${creativeId}";
 
+        // The device's id lets the promoted game's ad network follow the player, so it goes only with ads accepted.
         return WebRequest.BuildQueryString(address, new JSONObject
         {
-            { "advertising_id", Platform.Device.Id },
+            { "advertising_id", GDPRManager.Instance.IsAccepted(GDPRManager.CONSENT_TARGET.ADS) ? Platform.Device.Id : null },
             { "site_id", site },
             { "remote_click_id", Chance.NewGuid().ToString() },
         });

@@ -103,7 +103,7 @@ public sealed class AnalyticsConsentTests : CloudTest
     [InlineData("1", true)]
     [InlineData("2", false)]
     [InlineData("1 2", false)]
-    public void The_advertising_identifier_is_read_sent_and_logged_only_while_ads_are_accepted(string adsAnswers, bool sent)
+    public void The_advertising_identifiers_are_read_sent_and_logged_only_while_ads_are_accepted(string adsAnswers, bool sent)
     {
         Phone.Host.Device.AdvertisingId = "4d-1d";
         int earlierLines = 0;
@@ -116,6 +116,11 @@ public sealed class AnalyticsConsentTests : CloudTest
 
         Assert.Equal(sent ? "4d-1d" : null, Cloud.UserProperties[^1].GetValueOrDefault("idfa"));
         Assert.Equal(sent, Phone.Log.Skip(earlierLines).Any(entry => entry.Message.Contains("4d-1d")));
+
+        // A promoted game's click address names the device for its ad network.
+        var promotion = new CrossPlaterformLinks();
+        promotion.Init(JSON.Parse("""{"web": "https://promoted.test/click"}""").AsObject!);
+        Assert.Equal(sent, promotion.GetURL()!.Contains("advertising_id=", StringComparison.Ordinal));
     }
 
     /// <summary>The events of the test and of the consent flow, without those of the ads that load meanwhile.</summary>
