@@ -58,6 +58,18 @@ public sealed class AnalyticsConsentTests : CloudTest
     }
 
     [Fact]
+    public void Nothing_that_is_saved_together_with_a_withdrawal_is_reported()
+    {
+        Start("""{"ADS": 2, "ANALYTICS": 1}""");
+        Reconsider("Ads/Switch", "Analytics/Switch", "Age", "Agree", "Save", "Done");
+        Phone.Play(6);
+
+        Assert.Equal((false, true), (Instance.IsAccepted(CONSENT_TARGET.ANALYTICS), Instance.IsAccepted(CONSENT_TARGET.ADS)));
+        Assert.DoesNotContain(Phone.EventNames, name => name.StartsWith("set consent", StringComparison.Ordinal));
+        Assert.DoesNotContain(Cloud.Events, sent => sent["name"].StartsWith("set consent", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Sessions_levels_and_ads_played_while_analytics_was_refused_are_not_counted_once_it_is_accepted()
     {
         StoreAnswers("""{"ADS": 2, "ANALYTICS": 2}""");

@@ -42,6 +42,8 @@ public sealed class GDPRChooseConsentPage : GDPRQuestionPage
     {
         if (AcceptsAny && !IsConfirmed) return;
 
+        // A withdrawal of analytics comes first, or the acceptances saved with it would be reported as it is made.
+        if (!AnalyticsToggle.IsEnabled) Answer(AnalyticsToggle, false);
         AnswerBox(YearOldToggle);
         AnswerBox(AgreeToggle);
         Answer(AdsToggle, AdsToggle.IsEnabled);
