@@ -42,9 +42,13 @@ public sealed class UserData : JSONBasedClass
         return true;
     }
 
+    /// <summary>Only a whole number of an answer counts: anything else is damage, and damage must not read as a yes.</summary>
     public override void Init(JSONObject? json)
     {
-        foreach (var (key, answer) in json ?? []) SetConsent(key, (CONSENT_TYPE)answer.AsInt);
+        foreach (var (key, answer) in json ?? [])
+        {
+            if (answer is JSONNumber && answer.AsDouble == answer.AsInt) SetConsent(key, (CONSENT_TYPE)answer.AsInt);
+        }
     }
 
     public override JSONObject ToJSON()
