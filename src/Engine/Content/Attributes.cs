@@ -10,3 +10,7 @@ public sealed class AuthoredAttribute : Attribute;
 /// <summary>Marks a public member as run-time state: content cannot set it and <c>Instantiate</c> does not copy it.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class NotAuthoredAttribute : Attribute;
+
+/// <summary>Marks a list or dictionary that the game indexes into: content that leaves it empty is an error.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class NotEmptyAttribute : Attribute;

@@ -7,6 +7,9 @@ namespace Vinehop.Engine;
 /// <summary>A field or property that content can set and that copies carry over.</summary>
 public sealed record AuthoredMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
+    /// <summary>Content must give it at least one entry.</summary>
+    public bool NeedsEntries { get; private init; }
+
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -31,7 +34,7 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
     private static AuthoredMember[] Discover(Type type) =>
     [
         .. type.BaseType is { } baseType ? Of(baseType) : [],
-        .. type.GetFields(Declared).Where(IsAuthored).Select(field => FromField(field.Name, field)),
+        .. type.GetFields(Declared).Where(IsAuthored).Select(field => FromField(field.Name, field, field)),
         .. type.GetProperties(Declared).Select(FromProperty).OfType<AuthoredMember>(),
     ];
 
@@ -54,8 +57,8 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
     /// <summary>Events are declared read-only, yet their bindings are authored.</summary>
     private static bool IsEvent(Type type) => type.IsAssignableTo(typeof(SceneEventBase));
 
-    private static AuthoredMember FromField(string name, FieldInfo field) =>
-        new(name, field.FieldType, field.GetValue, field.SetValue);
+    private static AuthoredMember FromField(string name, FieldInfo field, MemberInfo declared) =>
+        new(name, field.FieldType, field.GetValue, field.SetValue) { NeedsEntries = declared.IsDefined(typeof(NotEmptyAttribute)) };
 
     private static AuthoredMember? FromProperty(PropertyInfo property)
     {
@@ -67,13 +70,16 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
 
             // Reading and writing the field is many times quicker than calling the accessors, and does the same.
             return AutomaticFieldOf(property) is { } automatic
-                ? FromField(property.Name, automatic)
-                : new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
+                ? FromField(property.Name, automatic, property)
+                : new(property.Name, property.PropertyType, property.GetValue, property.SetValue)
+                {
+                    NeedsEntries = property.IsDefined(typeof(NotEmptyAttribute)),
+                };
         }
 
         return IsEvent(property.PropertyType)
             && property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared) is { } field
-            ? FromField(property.Name, field)
+            ? FromField(property.Name, field, property)
             : null;
     }
 }

@@ -46,7 +46,10 @@ public sealed class ContentReader
                 ?? throw value.Error($"{target.GetType().Name} has no field \"{value.Key}\"");
             try
             {
-                member.Set(target, Read(value, member.Type));
+                object? read = Read(value, member.Type);
+                if (member.NeedsEntries && read is ICollection { Count: 0 }) throw value.Error(Empty(value));
+
+                member.Set(target, read);
             }
             catch (TargetInvocationException refusal)
             {
@@ -79,6 +82,9 @@ public sealed class ContentReader
             throw reference.Error(exception.Message, exception);
         }
     }
+
+    private static string Empty(ContentNode value) =>
+        NamesFile(value) ? $"{value.Text}: expected at least one entry" : "expected at least one entry";
 
     private static bool NamesFile(ContentNode node) => node.IsText && node.Text.EndsWith(".json", StringComparison.Ordinal);
 

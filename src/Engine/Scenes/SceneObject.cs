@@ -87,7 +87,7 @@ public sealed class SceneObject : Entity
 
     /// <summary>The first component that is a <typeparamref name="T"/>; its absence is a fault in the content.</summary>
     public T Require<T>() where T : class =>
-        GetComponent<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
+        GetComponent<T>() ?? throw new ContentException($"\"{Name}\" has no {typeof(T).Name}.");
 
     /// <summary>Searches this object, then its ancestors.</summary>
     public T? GetComponentInParent<T>() where T : class =>

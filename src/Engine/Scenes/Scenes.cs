@@ -14,17 +14,22 @@ public static class Scenes
     public static IReadOnlyList<Scene> Loaded => Registry.Loaded;
 
     /// <summary>The names of the scenes, by build index.</summary>
-    public static IReadOnlyList<string> BuildOrder => Assets.ReadData<string[]>(BuildOrderFile);
+    public static IReadOnlyList<string> BuildOrder => Assets.ReadData<string[]>(BuildOrderFile) is { Length: > 0 } order
+        ? order
+        : throw Assets.Content.ReadJson(BuildOrderFile).Error("expected at least one scene");
 
     private static SceneRegistry Registry => App.Current.Scenes;
 
     private static string PathOf(string name) => $"scenes/{name}.json";
 
     /// <summary>The file of the scene that a run opens first.</summary>
-    public static string FirstIn(ContentFolder content) => PathOf(content.ReadJson(BuildOrderFile).Items[0].Text);
+    public static string FirstIn(ContentFolder content) => content.ReadJson(BuildOrderFile).Items is [var first, ..]
+        ? PathOf(first.Text)
+        : throw content.ReadJson(BuildOrderFile).Error("expected at least one scene");
 
     /// <summary>Replaces the loaded scenes at the start of the next frame.</summary>
-    public static Operation Load(int buildIndex) => Operation.Start(() => LoadNow(BuildOrder[buildIndex]));
+    public static Operation Load(int buildIndex) => Operation.Start(() => LoadNow(
+        BuildOrder.ElementAtOrDefault(buildIndex) ?? throw new ContentException($"{BuildOrderFile}: no scene at {buildIndex}")));
 
     /// <summary>Adds a scene to the loaded ones at the start of the next frame.</summary>
     public static Operation LoadAdditive(string name) => Operation.Start(() => LoadNow(name, additive: true));

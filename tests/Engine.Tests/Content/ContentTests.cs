@@ -60,6 +60,7 @@ public sealed class ContentTests
         "$.children[0].components.Witness.size: Witness has no field")]
     [InlineData("""{ "components": { "Witness": { "number": 1.5 } } }""", "$.components.Witness.number: expected a whole number")]
     [InlineData("""{ "components": { "Witness": { "friend": "Gone" } } }""", "$.components.Witness.friend: no object at")]
+    [InlineData("""{ "components": { "Witness": { "weights": [] } } }""", "$.components.Witness.weights: expected at least one entry")]
     [InlineData(
         """{ "components": { "SpriteRenderer": { "sprite": "../x.svg" } } }""",
         "$.components.SpriteRenderer.sprite: ../x.svg: no such file")]

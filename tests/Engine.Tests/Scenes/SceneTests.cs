@@ -69,6 +69,20 @@ public sealed class SceneTests
         Assert.Equal(["New", "Extra", "Kept"], Scenes.FindAll<Transform>().Select(transform => transform.Name));
     }
 
+    [Theory]
+    [InlineData("[]", 0, "scenes/order.json: at $: expected at least one scene")]
+    [InlineData("""["test"]""", 1, "scenes/order.json: no scene at 1")]
+    public void A_scene_order_without_the_scene_asked_for_ends_the_run_naming_it(string order, int index, string message)
+    {
+        using var app = new TestApp(new TestHost { Files = { ["scenes/order.json"] = order } });
+
+        Scenes.Load(index);
+        app.Frame();
+
+        Assert.Equal(message, Assert.IsType<ContentException>(app.App.Failure).Message);
+        app.TakeExceptions();
+    }
+
     [Fact]
     public void A_prepared_scene_is_told_nothing_until_its_next_load_opens_it_and_the_load_after_builds_afresh()
     {

@@ -8,6 +8,8 @@ public sealed class Witness : Component
     public SceneObject? Thing;
     public List<Note> Notes = [];
     public Dictionary<LogLevel, Color> Colors = [];
+    [NotEmpty]
+    public List<int> Weights = [1];
     public bool Throws;
 
     public SceneEvent<int> Counted { get; } = new();
