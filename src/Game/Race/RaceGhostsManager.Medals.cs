@@ -17,15 +17,18 @@ public sealed partial class RaceGhostsManager
     private const float RestTime = 0.2f, ShrinkTime = 1;
 
     /// <summary>By place. Places past the end take the last entry.</summary>
+    [NotEmpty]
     public List<int> medalsEarned = [];
 
     /// <summary>Medals per row of <see cref="difficultiesWeightList"/>.</summary>
     public int difficultiesWeightThreshold = 200;
 
     /// <summary>How likely each kind of opponent is, by the player's medal total.</summary>
+    [NotEmpty]
     public List<Dictionary<GhostDifficulty, int>> difficultiesWeightList = [];
 
     /// <summary>Each showing of the offer raises it to the next of these, until it is taken.</summary>
+    [NotEmpty]
     public List<int> rewardedMultipliers = [];
 
     private bool isPayingOut;

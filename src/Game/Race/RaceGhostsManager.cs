@@ -25,6 +25,9 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
 
     public GhostSaver saver = new();
 
+    /// <summary>Records and plays the ghosts: no race runs without it.</summary>
+    public EchoRig2D rig = null!;
+
     /// <summary>The race uses the spawn points from 0 up to and including this.</summary>
     public int nbOpponents = 1;
 
@@ -62,7 +65,7 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
 
     private static GameManager Hub => GameManager.Instance;
 
-    private static EchoRig2D Rig => EchoRig2D.instance!;
+    private EchoRig2D Rig => rig;
 
     private static Label FinishList => Hub.uiManager.RacePlayerFinishedText;
 

@@ -34,6 +34,7 @@ public static class VinehopGame
         Assets.LoadTemplate("console/console.json").Instantiate();
         OnlineLogger.InstantiateOnGameStart();
         KorvexerChecker.OnGameStartStatic();
+        StartWatch.Begin();
         Scenes.LoadNow(Scenes.BuildOrder[0]);
         InGameConsoleAutoSetup.SetupIfNeeded();
     }

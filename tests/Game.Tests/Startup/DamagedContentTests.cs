@@ -5,23 +5,44 @@ public sealed class DamagedContentTests
 {
     private const double Patience = 10;
 
+    private const string Cut = "cut";
+
     private static readonly string shipped = ContentFolder.Locate()!;
 
     [Theory]
-    [InlineData("scenes/gameplay.json", true)]
-    [InlineData("levels/normal.json", true)]
-    [InlineData("templates/player.json", true)]
-    [InlineData("ui/main-menu.json", false)]
-    [InlineData("patterns/1/cascade.json", false)]
-    [InlineData("resources/PelluxData/ApplicationSettings.json", false)]
-    [InlineData("resources/Analytics/AnalyticsConfig.json", true)]
-    [InlineData("resources/PelluxData/PelluxStaticData.json", true)]
-    public void A_file_cut_short_or_of_the_wrong_shape_ends_the_start(string path, bool cut)
+    [InlineData("scenes/gameplay.json", Cut)]
+    [InlineData("levels/normal.json", Cut)]
+    [InlineData("templates/player.json", Cut)]
+    [InlineData("ui/main-menu.json", "[]")]
+    [InlineData("patterns/1/cascade.json", "[]")]
+    [InlineData("resources/PelluxData/ApplicationSettings.json", "[]")]
+    [InlineData("resources/Analytics/AnalyticsConfig.json", Cut)]
+    [InlineData("resources/PelluxData/PelluxStaticData.json", Cut)]
+    [InlineData("levels/normal.json", "[]")]
+    [InlineData("levels/race.json", "[]")]
+    [InlineData("levels/colors.json", "[]")]
+    [InlineData("race/weights.json", "[]")]
+    [InlineData("levels/patterns.json", """[{ "tag": 1, "patterns": [] }]""")]
+    [InlineData("scenes/order.json", """["splash"]""")]
+    public void A_file_cut_short_or_of_the_wrong_shape_ends_the_start(string path, string damage)
     {
         var host = new TestHost();
         string text = File.ReadAllText(Path.Combine(shipped, path));
-        host.Files[path] = cut ? text[..(text.Length / 2)] : "[]";
+        host.Files[path] = damage == Cut ? text[..(text.Length / 2)] : damage;
         AssertEndsNaming(path, host);
+    }
+
+    /// <summary>Each scene of the start lacks the object that would take it on to the menu.</summary>
+    [Theory]
+    [InlineData("scenes/splash.json", "[]", "scenes/splash.json")]
+    [InlineData("scenes/gameplay.json", "[]", "scenes/gameplay.json")]
+    [InlineData("ui/loading.json", "{}", "scenes/gameplay.json")]
+    [InlineData("race/replays.json", "{}", "scenes/gameplay.json")]
+    [InlineData("templates/border.json", "{}", "\"CameraLimitsBottom\" has no SpriteRenderer")]
+    public void A_start_that_cannot_go_on_ends_naming_where_it_stopped(string path, string damage, string named)
+    {
+        var host = new TestHost { Files = { [path] = damage } };
+        AssertEndsNaming(named, host, StartWatch.Patience + Patience);
     }
 
     [Fact]
@@ -43,10 +64,10 @@ public sealed class DamagedContentTests
         }
     }
 
-    private static void AssertEndsNaming(string text, TestHost host)
+    private static void AssertEndsNaming(string text, TestHost host, double patience = Patience)
     {
         using var game = TestGame.Launched(host: host);
-        game.PlayUntil(() => game.App.IsQuitRequested, Patience);
+        game.PlayUntil(() => game.App.IsQuitRequested, patience);
 
         Assert.Contains(text, Assert.IsType<ContentException>(game.App.Failure).Message);
 

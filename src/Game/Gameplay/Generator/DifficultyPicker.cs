@@ -7,6 +7,7 @@ namespace Korvex.Services.GameTools.PatternSpawner;
 [Authored]
 public sealed class DifficultyPicker : IPatternPicker
 {
+    [NotEmpty]
     public List<PatternControllerLevelList> Difficulties = [];
     public DebugPatternSelection DebugPattern = new();
 

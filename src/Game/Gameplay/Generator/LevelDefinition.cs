@@ -6,6 +6,7 @@ public sealed class LevelDefinition
 {
     public int FromStage;
     public int ToStage;
+    [NotEmpty]
     public List<PatternSelection> Patterns = [];
 
     public static bool operator >(LevelDefinition a, LevelDefinition b) => a.ToStage > b.ToStage;

@@ -9,6 +9,7 @@ public sealed class PatternControllerLevelList
     /// <summary>The difficulty number.</summary>
     public int Tag;
 
+    [NotEmpty]
     public List<PatternController> Patterns = [];
 
     public int nbPatterns => Patterns.Count;

@@ -9,6 +9,7 @@ public sealed class StageLaw : ISpawnLaw
     private const int LowestRandomDifficulty = 3;
 
     /// <summary>By level index.</summary>
+    [NotEmpty]
     public List<LevelDefinition> LevelDefinitions = [];
 
     public DebugLevelSelection DebugLevel = new();

@@ -6,6 +6,7 @@ namespace Vinehop;
 public sealed class ColorChanger : Component
 {
     /// <summary>The Normal sets. Each lasts as many levels as there are sets.</summary>
+    [NotEmpty]
     public List<LevelColors> levelColors = [];
 
     /// <summary>The step of the level labels' targets.</summary>

@@ -74,6 +74,7 @@ public sealed class SplashManager : Component
         Hub.analyticsManager.SendReachability();
         Hub.modeManager.Init();
         mainMenu.SetActive(true);
+        StartWatch.Reached();
         SceneObject.Destroy();
     }
 }
