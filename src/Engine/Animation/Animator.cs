@@ -86,6 +86,13 @@ public sealed class Animator : Component
 
     protected override void OnEnable() => Begin();
 
+    /// <summary>Binds each clip as content builds the object, so that a track which finds nothing ends the start rather
+    /// than the play in which its state first shows.</summary>
+    protected internal override void OnValidate()
+    {
+        if (Controller is { } controller) foreach (var clip in controller.Clips) SettersOf(clip);
+    }
+
     protected override void OnDisable()
     {
         parameters.Clear();

@@ -165,6 +165,24 @@ public class AnimatorTests
         Assert.Equal(2, Bell.Pitch, 0.01f);
     }
 
+    [Fact]
+    public void A_track_without_a_target_ends_the_run_as_its_template_is_built_before_it_ever_plays()
+    {
+        string popup = Popup.Replace("\"Panel\", \"property\": \"alpha\"", "\"Gone\", \"property\": \"alpha\"");
+        using var app = new TestApp(new TestHost { Files = { ["popup-template.json"] = $$"""
+            {
+              "name": "Popup", "active": false,
+              "components": { "AnimatedBell": {}, "Animator": { "controller": {{popup}} } },
+              "children": [ { "name": "Panel", "components": { "SpriteRenderer": {} } } ]
+            }
+            """ } });
+
+        Assets.LoadTemplate("popup-template.json");
+
+        Assert.Contains("\"Gone\"", Assert.IsType<ContentException>(app.App.Failure).Message);
+        app.TakeExceptions();
+    }
+
     [Theory]
     [InlineData("[[1, 4], [0, 2]]", 0.25f, 2.3125f)]
     [InlineData("[[0, 0, 2], [2, 4, 2]]", 0.5f, 1)]
