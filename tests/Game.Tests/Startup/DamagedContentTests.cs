@@ -45,6 +45,18 @@ public sealed class DamagedContentTests
         AssertEndsNaming(named, host, StartWatch.Patience + Patience);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(1000)]
+    public void A_move_of_the_figure_with_no_frames_or_too_many_to_paint_ends_the_start(int frames)
+    {
+        const string Poses = "skins/poses.json";
+        string text = File.ReadAllText(Path.Combine(shipped, Poses));
+        var host = new TestHost { Files = { [Poses] = text.Replace("\"frames\": 4", $"\"frames\": {frames}") } };
+        AssertEndsNaming($"{Poses}: at $.states.Fall.frames: a move has 1 to 60 frames", host);
+    }
+
     [Fact]
     public void A_missing_file_of_poses_ends_the_start()
     {

@@ -4,8 +4,20 @@ namespace Vinehop.Skins.Art;
 [Authored]
 public sealed class Move
 {
+    /// <summary>Each frame is painted for every skin as the game starts, so a move has few.</summary>
+    private const int MostFrames = 60;
+
     public float Seconds { get; set; } = 1;
-    public int Frames { get; set; } = 1;
+
+    public int Frames
+    {
+        get;
+        set => field = value is > 0 and <= MostFrames
+            ? value
+            : throw new ArgumentOutOfRangeException($"a move has 1 to {MostFrames} frames", innerException: null);
+    } = 1;
+
+    [NotEmpty]
     public List<Pose> Poses { get; set; } = [];
 
     public Pose PoseAt(int frame)
