@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using EchoKit;
 using Vinehop.Foundation;
 
@@ -49,19 +50,37 @@ public sealed class GhostSaver : Asset
     }
 
     /// <summary>A weighted draw without replacement. Places left once the weights are used up are Beginner.</summary>
+    /// <remarks>
+    /// A weight is as many tickets in a row, counted rather than laid out, since the content may give a huge one. Each is
+    /// bounded so that all of them together still count in an int.
+    /// </remarks>
     public List<GhostDifficulty> SortDifficultiesWithWeight(IReadOnlyList<GhostDifficulty> difficulties)
     {
         var weights = RaceGhostsManager.Instance!.GetWeightFromMedals();
-        var pool = difficulties.SelectMany(each => Enumerable.Repeat(each, weights.GetValueOrDefault(each))).ToList();
+        int most = int.MaxValue / Math.Max(difficulties.Count, 1);
+        var tickets = difficulties.Select(each => (Difficulty: each, Count: Math.Clamp(weights.GetValueOrDefault(each), 0, most)))
+            .ToList();
         List<GhostDifficulty> order = [];
         while (order.Count < difficulties.Count)
         {
-            var drawn = Extensions.Random(pool);
-            pool.RemoveAll(each => each == drawn);
+            int total = tickets.Sum(each => each.Count);
+            var drawn = total == 0 ? default : Holder(Chance.Range(0, total));
+            tickets.RemoveAll(each => each.Difficulty == drawn);
             order.Add(drawn);
         }
 
         return order;
+
+        GhostDifficulty Holder(int ticket)
+        {
+            foreach (var (difficulty, count) in tickets)
+            {
+                if (ticket < count) return difficulty;
+                ticket -= count;
+            }
+
+            throw new UnreachableException();
+        }
     }
 
     /// <summary>In recording mode, files a run under the level, difficulty and spawn point that are set.</summary>

@@ -39,6 +39,18 @@ public sealed class GhostCatalogueTests
     }
 
     [Fact]
+    public void Huge_weights_draw_every_difficulty_that_has_weight_once()
+    {
+        using var game = AtMenu();
+        Manager.difficultiesWeightList[0] = new() { [Beginner] = int.MaxValue, [Amateur] = 1_000_000_000, [Good] = 0, [Pro] = 2 };
+
+        var order = Manager.saver.SortDifficultiesWithWeight([Beginner, Amateur, Good, Pro]);
+
+        Assert.Equal([Beginner, Amateur, Pro], order.Take(3).Order());
+        Assert.Equal(Beginner, order[3]);
+    }
+
+    [Fact]
     public void A_missing_member_reads_as_no_bytes_and_a_missing_file_as_none()
     {
         using var game = AtMenu();
