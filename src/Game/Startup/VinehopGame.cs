@@ -34,7 +34,7 @@ public static class VinehopGame
         Assets.LoadTemplate("console/console.json").Instantiate();
         OnlineLogger.InstantiateOnGameStart();
         KorvexerChecker.OnGameStartStatic();
-        StartWatch.Begin();
+        StartDeadline.Begin();
         Scenes.LoadNow(Scenes.BuildOrder[0]);
         InGameConsoleAutoSetup.SetupIfNeeded();
     }

@@ -42,7 +42,7 @@ public sealed class DamagedContentTests
     public void A_start_that_cannot_go_on_ends_naming_where_it_stopped(string path, string damage, string named)
     {
         var host = new TestHost { Files = { [path] = damage } };
-        AssertEndsNaming(named, host, StartWatch.Patience + Patience);
+        AssertEndsNaming(named, host, StartDeadline.Patience + Patience);
     }
 
     [Theory]

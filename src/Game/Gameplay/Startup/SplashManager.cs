@@ -74,7 +74,7 @@ public sealed class SplashManager : Component
         Hub.analyticsManager.SendReachability();
         Hub.modeManager.Init();
         mainMenu.SetActive(true);
-        StartWatch.Reached();
+        StartDeadline.Reached();
         SceneObject.Destroy();
     }
 }

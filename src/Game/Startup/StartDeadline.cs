@@ -4,7 +4,7 @@ namespace Vinehop;
 /// Ends a start that never reaches the menu, naming the scene that it waits in. Only damaged content holds a start up that
 /// long, such as a scene without the object that hands over to the next one, or an intro that lasts for ever.
 /// </summary>
-public sealed class StartWatch : Component
+public sealed class StartDeadline : Component
 {
     /// <summary>Seconds of real time. A start takes a few, the loading screen waiting five at most for the services.</summary>
     public const float Patience = 60;
@@ -15,7 +15,7 @@ public sealed class StartWatch : Component
     public static void Begin()
     {
         App.State<State>().Reached = false;
-        new SceneObject(nameof(StartWatch)).AddComponent<StartWatch>().SceneObject.KeepAcrossLoads();
+        new SceneObject(nameof(StartDeadline)).AddComponent<StartDeadline>().SceneObject.KeepAcrossLoads();
     }
 
     /// <summary>The menu is up: the start is over.</summary>
