@@ -34,8 +34,9 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
     private static AuthoredMember[] Discover(Type type) =>
     [
         .. type.BaseType is { } baseType ? Of(baseType) : [],
-        .. type.GetFields(Declared).Where(IsAuthored).Select(field => FromField(field.Name, field, field)),
-        .. type.GetProperties(Declared).Select(FromProperty).OfType<AuthoredMember>(),
+        .. type.GetFields(Declared).Where(IsAuthored).Select(field => Marked(FromField(field.Name, field), field)),
+        .. type.GetProperties(Declared).Select(property => FromProperty(property) is { } member ? Marked(member, property) : null)
+            .OfType<AuthoredMember>(),
     ];
 
     /// <summary>The field behind a property whose accessors the compiler wrote, and that no subclass can replace.</summary>
@@ -57,8 +58,12 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
     /// <summary>Events are declared read-only, yet their bindings are authored.</summary>
     private static bool IsEvent(Type type) => type.IsAssignableTo(typeof(SceneEventBase));
 
-    private static AuthoredMember FromField(string name, FieldInfo field, MemberInfo declared) =>
-        new(name, field.FieldType, field.GetValue, field.SetValue) { NeedsEntries = declared.IsDefined(typeof(NotEmptyAttribute)) };
+    private static AuthoredMember FromField(string name, FieldInfo field) =>
+        new(name, field.FieldType, field.GetValue, field.SetValue);
+
+    /// <summary>Takes the marks of the member as it is declared, which for a property are not on its field.</summary>
+    private static AuthoredMember Marked(AuthoredMember member, MemberInfo declared) =>
+        member with { NeedsEntries = declared.IsDefined(typeof(NotEmptyAttribute)) };
 
     private static AuthoredMember? FromProperty(PropertyInfo property)
     {
@@ -70,16 +75,13 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
 
             // Reading and writing the field is many times quicker than calling the accessors, and does the same.
             return AutomaticFieldOf(property) is { } automatic
-                ? FromField(property.Name, automatic, property)
-                : new(property.Name, property.PropertyType, property.GetValue, property.SetValue)
-                {
-                    NeedsEntries = property.IsDefined(typeof(NotEmptyAttribute)),
-                };
+                ? FromField(property.Name, automatic)
+                : new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
         }
 
         return IsEvent(property.PropertyType)
             && property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared) is { } field
-            ? FromField(property.Name, field, property)
+            ? FromField(property.Name, field)
             : null;
     }
 }

@@ -23,9 +23,11 @@ public static class Scenes
     private static string PathOf(string name) => $"scenes/{name}.json";
 
     /// <summary>The file of the scene that a run opens first.</summary>
-    public static string FirstIn(ContentFolder content) => content.ReadJson(BuildOrderFile).Items is [var first, ..]
-        ? PathOf(first.Text)
-        : throw content.ReadJson(BuildOrderFile).Error("expected at least one scene");
+    public static string FirstIn(ContentFolder content)
+    {
+        var order = content.ReadJson(BuildOrderFile);
+        return order.Items is [var first, ..] ? PathOf(first.Text) : throw order.Error("expected at least one scene");
+    }
 
     /// <summary>Replaces the loaded scenes at the start of the next frame.</summary>
     public static Operation Load(int buildIndex) => Operation.Start(() => LoadNow(
