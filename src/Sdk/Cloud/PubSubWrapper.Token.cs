@@ -51,7 +51,9 @@ public sealed partial class PubSubWrapper
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
         {
-            _accessToken = null;
+            // A withdrawal is no failure of the cloud's: an acceptance after it fetches again at once.
+            (_accessToken, _isReady) = (null, false);
+            return;
         }
         catch (Exception failure)
         {

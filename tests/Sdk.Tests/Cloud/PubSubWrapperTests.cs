@@ -151,6 +151,20 @@ public sealed class PubSubWrapperTests : CloudTest
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void A_token_fetch_that_a_withdrawal_abandons_is_made_again_at_once()
+    {
+        var release = Cloud.Server.Stall("{}");
+        PubSubWrapper.Init();
+        Phone.AwaitFrozen(() => Cloud.Server.Requests.Count == 1);
+        PubSubWrapper.Withdraw();
+        release();
+
+        Phone.AwaitFrozen(() => PubSubWrapper.IsReady);
+        Assert.Equal(1, Cloud.TokensGranted);
+        Assert.Empty(Errors);
+    }
+
     private static void Publish(string name, bool flushing = false) =>
         PubSubWrapper.SendEvents([new(name, 1, new Dictionary<string, object?>())], flushing, debugLogs: name);
 
