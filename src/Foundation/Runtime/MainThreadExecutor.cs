@@ -83,9 +83,10 @@ public sealed class MainThreadExecutor : Component
         // A second executor would make every listener hear each change twice.
         if (shared.Instance != this) return;
 
+        int start = focusBatch.Count;
         shared.NextFocus.CopyTo(focusBatch);
         shared.EachFocus.CopyTo(focusBatch, keep: true);
-        RunBatch(focusBatch, static (action, focus) => action(focus), hasFocus);
+        RunBatch(focusBatch, start, static (action, focus) => action(focus), hasFocus);
     }
 
     // Apart, since a lambda that captures a parameter is made on every call of the method that holds it, and this is called
@@ -109,17 +110,24 @@ public sealed class MainThreadExecutor : Component
 
     private void RunPass(ActionQueue<Action> queue)
     {
+        int start = batch.Count;
         queue.CopyTo(batch);
-        RunBatch(batch, static (action, _) => action(), false);
+        RunBatch(batch, start, static (action, _) => action(), false);
     }
 
-    private static void RunBatch<TAction>(List<TAction> actions, Action<TAction, bool> invoke, bool argument)
+    /// <summary>Runs the actions from <paramref name="start"/> on, then takes them out of the list.</summary>
+    /// <remarks>
+    /// A pass can begin inside an action of the same kind of pass, as a focus change that a focus action makes does. That pass
+    /// runs only what it has added after the actions of this one, and leaves the list as it found it.
+    /// </remarks>
+    private static void RunBatch<TAction>(List<TAction> actions, int start, Action<TAction, bool> invoke, bool argument)
     {
-        foreach (var action in actions)
+        int end = actions.Count;
+        for (int i = start; i < end; i++)
         {
             try
             {
-                invoke(action, argument);
+                invoke(actions[i], argument);
             }
             catch (Exception error)
             {
@@ -127,7 +135,7 @@ public sealed class MainThreadExecutor : Component
             }
         }
 
-        actions.Clear();
+        actions.RemoveRange(start, end - start);
     }
 
     private sealed class State

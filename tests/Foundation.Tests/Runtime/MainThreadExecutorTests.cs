@@ -68,6 +68,21 @@ public sealed class MainThreadExecutorTests : AppFixture
     }
 
     [Fact]
+    public void A_focus_change_made_by_a_focus_action_is_heard_in_order_and_a_one_shot_runs_once()
+    {
+        ExecuteOnApplicationFocus(focus => Trace.Add($"once {focus}"));
+        ExecuteOnEachApplicationFocus(focus =>
+        {
+            Trace.Add($"each {focus}");
+            if (!focus) Running.App.SetFocus(true);
+        });
+
+        Running.App.SetFocus(false);
+        Running.App.SetFocus(false);
+        Assert.Equal(["once False", "each False", "each True", "each False", "each True"], Trace);
+    }
+
+    [Fact]
     public void Idle_frames_allocate_nothing()
     {
         ExecuteInUpdate(Note("warm-up"));
