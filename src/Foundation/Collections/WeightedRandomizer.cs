@@ -13,7 +13,7 @@ public sealed class WeightedRandomizer<T> : IEnumerable<WeightedRandomizer<T>.En
 
     public WeightedRandomizer(Entry entry) => Add(entry);
 
-    private float TotalWeight => (float)pool.Sum(entry => entry.Weight);
+    private float TotalWeight => (float)pool.Sum(entry => Chances(entry.Weight));
 
     public void Add(double weight, T item) => Add(new Entry(weight, item));
 
@@ -34,19 +34,28 @@ public sealed class WeightedRandomizer<T> : IEnumerable<WeightedRandomizer<T>.En
     {
         if (pool.Count == 0) throw new InvalidOperationException("Cannot call next on a empty pool !");
 
+        foreach (var entry in pool.Where(entry => Chances(entry.Weight) != entry.Weight))
+            PlatformLog.Error($"A weighted pick counts the weight {entry.Weight} for {entry.Item} as 0");
+
         float total = TotalWeight;
         if (total <= 0) PlatformLog.Error($"A weighted pick among {pool.Count} entries whose weights are all 0 takes the last");
 
         double dice = rng is null ? Chance.Range(0f, total) : rng.NextDouble() * total;
         foreach (var entry in pool)
         {
-            if (dice < entry.Weight) return entry.Item;
-            dice -= entry.Weight;
+            if (dice < Chances(entry.Weight)) return entry.Item;
+            dice -= Chances(entry.Weight);
         }
 
         // The dice can equal the total, or pass it through rounding.
-        return (pool.FindLast(entry => entry.Weight > 0) ?? pool[^1]).Item;
+        return (pool.FindLast(entry => Chances(entry.Weight) > 0) ?? pool[^1]).Item;
     }
+
+    /// <summary>
+    /// The share of the draw that a weight stands for. One below 0, infinite or not a number is an error and stands for none:
+    /// with it in the sum, the other entries would no longer have the chances that their weights give them.
+    /// </summary>
+    private static double Chances(double weight) => weight >= 0 && double.IsFinite(weight) ? weight : 0;
 
     public IEnumerator<Entry> GetEnumerator() => pool.GetEnumerator();
 

@@ -17,6 +17,17 @@ public sealed class CollectionTests : AppFixture
         Assert.Equal(expected, randomizer.RandomElement(new LoadedDice(dice)));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    public void A_weight_that_counts_no_chances_is_taken_as_zero_and_logged(double broken)
+    {
+        var randomizer = new WeightedRandomizer<string> { { 1, "A" }, { broken, "broken" }, { 1, "B" } };
+        Assert.Equal(["A", "B"], new[] { 0.25, 0.75 }.Select(dice => randomizer.RandomElement(new LoadedDice(dice))));
+        Assert.Equal(2, Running.Lines(LogLevel.Error).Count(line => line.Contains($"{broken} for broken")));
+    }
+
     [Fact]
     public void A_shuffler_deals_every_value_first_and_never_one_twice_in_a_row()
     {
