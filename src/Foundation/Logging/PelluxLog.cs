@@ -43,7 +43,11 @@ public static class PelluxLog
 
     public static void Log(object text, params object[] objs) => Log(LogSource.Pellux, text, objs);
 
-    public static void Log(Exception exception) => Log(LogSource.Pellux, exception.Message);
+    public static void Log(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Log(LogSource.Pellux, exception.Message);
+    }
 
     public static void LogWarning(LogSource source, object text, params object[] objs) =>
         Write(LogType.Warning, source, null, text, objs);

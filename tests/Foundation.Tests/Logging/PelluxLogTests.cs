@@ -53,6 +53,8 @@ public sealed class PelluxLogTests
         using var app = new TestApp();
         Assert.Throws<ArgumentNullException>(() => LogError(LogSource.Web, text: null!));
         Assert.Throws<ArgumentNullException>(() => LogError(LogSource.Web, "x", 1, null!));
+        Assert.Throws<ArgumentNullException>(() => LogError((Exception)null!));
+        Assert.Throws<ArgumentNullException>(() => PelluxLog.Log((Exception)null!));
         Assert.Empty(app.Log);
     }
 
