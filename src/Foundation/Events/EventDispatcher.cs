@@ -31,10 +31,19 @@ public static class EventDispatcher
             return;
         }
 
-        for (int i = 0; i < handlers.Count;)
+        // Handlers whose listener is gone are taken out once no raise of the event walks the list: taken out during a raise
+        // that a handler began, they would move the later handlers under the raise outside it, which would miss one.
+        handlers.Raising++;
+        try
         {
-            if (handlers[i].Listener.IsDisposed()) handlers.RemoveAt(i);
-            else handlers[i++].HandlerAction(GetValue(eventValue));
+            for (int i = 0; i < handlers.Count; i++)
+            {
+                if (!handlers[i].Listener.IsDisposed()) handlers[i].HandlerAction(GetValue(eventValue));
+            }
+        }
+        finally
+        {
+            if (--handlers.Raising == 0) handlers.RemoveAll(static handler => handler.Listener.IsDisposed());
         }
     }
 
@@ -50,9 +59,16 @@ public static class EventDispatcher
         _ => default!,
     };
 
+    /// <summary>One event's handlers, in registration order.</summary>
+    private sealed class Handlers : List<Handler>
+    {
+        /// <summary>The raises of the event under way, one inside another.</summary>
+        public int Raising;
+    }
+
     private sealed class State
     {
-        public readonly Dictionary<string, List<Handler>> _listener = [];
+        public readonly Dictionary<string, Handlers> _listener = [];
         public int _id;
     }
 }

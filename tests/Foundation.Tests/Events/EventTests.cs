@@ -24,6 +24,24 @@ public sealed class EventTests : AppFixture
     }
 
     [Fact]
+    public void A_raise_begun_by_a_handler_leaves_the_outer_raise_all_its_handlers()
+    {
+        var first = new ListenerRef();
+        EventDispatcher.Listen<int>(first, "coins", value =>
+        {
+            Trace.Add($"first {value}");
+            first.Dispose();
+            EventDispatcher.Trigger("coins", value + 1);
+        });
+        EventDispatcher.Listen<int>(listener, "coins", value => Trace.Add($"second {value}"));
+        EventDispatcher.Listen<int>(listener, "coins", value => Trace.Add($"third {value}"));
+
+        EventDispatcher.Trigger("coins", 1);
+        EventDispatcher.Trigger("coins", 5);
+        Assert.Equal(["first 1", "second 2", "third 2", "second 1", "third 1", "second 5", "third 5"], Trace);
+    }
+
+    [Fact]
     public void Values_are_converted_and_each_handler_gets_its_own_clone()
     {
         List<string?> texts = [];
