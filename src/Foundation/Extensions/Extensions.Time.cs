@@ -12,6 +12,13 @@ public static partial class Extensions
     /// <summary>Scales game time, and the physics step with it so that slow motion stays smooth.</summary>
     public static void SetTimeScale(float s)
     {
+        // Game time would stay not a number, or infinite, for the rest of the run, whatever scale came after.
+        if (!float.IsFinite(s))
+        {
+            PlatformLog.Error($"A time scale of {s} is no number of game seconds a second; it stays {Time.Scale}");
+            return;
+        }
+
         Time.Scale = s;
         Time.PhysicsStep = NormalPhysicsStep * s;
     }

@@ -31,6 +31,22 @@ public sealed class TimingTests : AppFixture
         Assert.Equal([int.MaxValue - 1, 5], values);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_time_scale_that_is_no_number_of_seconds_is_refused(float scale)
+    {
+        Extensions.SetTimeScale(0.5f);
+        Extensions.SetTimeScale(scale);
+        Assert.Equal((0.5f, 0.01f), (Time.Scale, Time.PhysicsStep));
+        Assert.Contains($"{scale}", Assert.Single(Running.Lines(LogLevel.Error)));
+
+        float before = Time.Game;
+        Running.Play(1);
+        Assert.Equal(0.5, Time.Game - before, 0.05);
+    }
+
     [Fact]
     public void Delays_follow_their_clock_and_end_with_their_component()
     {
