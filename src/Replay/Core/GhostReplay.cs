@@ -9,6 +9,9 @@ public abstract class GhostReplay(string name)
     /// <summary>Whether it is playing now.</summary>
     public bool replay;
 
+    /// <summary>Whether it was paused while playing, and waits to be resumed.</summary>
+    public bool IsPaused { get; private set; }
+
     internal abstract IReadOnlyList<GhostTrack> Tracks { get; }
 
     internal void Start(float clock)
@@ -20,18 +23,21 @@ public abstract class GhostReplay(string name)
         }
 
         replay = true;
+        IsPaused = false;
     }
 
     internal void Pause(float clock)
     {
         foreach (var track in Tracks) track.paused = clock;
         replay = false;
+        IsPaused = true;
     }
 
     internal void Resume(float clock)
     {
         foreach (var track in Tracks) track.started += clock - track.paused;
         replay = true;
+        IsPaused = false;
     }
 
     /// <summary>Moves a playing replay to the clock; true when one of its tracks has ended.</summary>

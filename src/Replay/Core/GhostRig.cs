@@ -63,9 +63,23 @@ public abstract class GhostRig<TSelf, TStore, TRecording, TReplay> : Component
     /// <summary>Whether a replay is loaded under that id, playing or not.</summary>
     public bool isReplaying(string id) => Find(id) is not null;
 
-    public void pauseReplaying(string id) => FindOrWarn(id)?.Pause(Time.Game);
+    /// <summary>Holds a playing replay where it is. A second pause would lose the time of the first.</summary>
+    public void pauseReplaying(string id)
+    {
+        if (FindOrWarn(id) is not { } replay) return;
 
-    public virtual void resumeReplaying(string id) => FindOrWarn(id)?.Resume(Time.Game);
+        if (replay.replay) replay.Pause(Time.Game);
+        else PlatformLog.Warning(id + " is not playing.");
+    }
+
+    /// <summary>Goes on with a paused replay from where it stopped. Anything else would move its start.</summary>
+    public void resumeReplaying(string id)
+    {
+        if (FindOrWarn(id) is not { } replay) return;
+
+        if (replay.IsPaused) replay.Resume(Time.Game);
+        else PlatformLog.Warning(id + (replay.replay ? " already playing." : " is not paused."));
+    }
 
     public void stopReplaying(string id)
     {

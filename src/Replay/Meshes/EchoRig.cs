@@ -37,12 +37,6 @@ public sealed class EchoRig : GhostRig<EchoRig, GhostDataHandler, GhostRecordCon
         startRecording(targets, name, resolution);
     }
 
-    public override void resumeReplaying(string id)
-    {
-        if (Find(id) is { replay: true }) PlatformLog.Warning(id + " already playing.");
-        else base.resumeReplaying(id);
-    }
-
     private protected override void Complete(GhostRecordContainer recording)
     {
         if (recording.recordCollection is [{ skipped: > 0 }, ..]) recording.Sample(Time.Physics);

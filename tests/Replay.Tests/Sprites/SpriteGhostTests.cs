@@ -101,6 +101,31 @@ public sealed class SpriteGhostTests : IDisposable
         Assert.Equal(3, replay.replayCollection[0].ghostObject!.Transform.Position.X);
     }
 
+    [Theory]
+    [InlineData("pause pause resume", "is not playing.")]
+    [InlineData("pause resume resume", "already playing.")]
+    [InlineData("resume", "already playing.")]
+    public void A_pause_or_resume_said_twice_only_warns_and_the_ghost_goes_on_from_where_it_stopped(
+        string calls, string warning)
+    {
+        app.RecordWalk("run", steps: 10);
+        var replay = Play("run");
+        app.Frame(0.05);
+
+        foreach (string call in calls.Split(' '))
+        {
+            bool pause = call == "pause";
+            if (pause) app.Rig2D.pauseReplaying(replay.uniqueID);
+            else app.Rig2D.resumeReplaying(replay.uniqueID);
+            if (pause) app.Play(1);
+        }
+
+        app.Frame(0.02);
+
+        Assert.Equal(3, replay.replayCollection[0].ghostObject.OrNull()?.Transform.Position.X);
+        Assert.Equal($"{replay.uniqueID} {warning}", Assert.Single(app.Lines(LogLevel.Warning)));
+    }
+
     [Fact]
     public void Playback_allocates_nothing()
     {
