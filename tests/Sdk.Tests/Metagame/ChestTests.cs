@@ -108,6 +108,28 @@ public sealed class ChestTests : IDisposable
     }
 
     [Theory]
+    [InlineData("claim")]
+    [InlineData("skip the wait")]
+    public void A_chest_that_gave_part_of_its_content_leaves_its_slot_and_cannot_give_it_again(string how)
+    {
+        Box.ChestElements![1].LevelProbabilities = [0, 1];
+        ChestController.UnlockClosed(Box);
+        MoneyController.Earn(CURRENCY.PREMIUM, 60);
+        ChestController.ActivateOne(Mine[0]);
+        if (how == "claim") app.Wait(TimeSpan.FromHours(1));
+        var chest = Mine[0];
+
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            app.Error(how == "claim" ? ChestController.ClaimOne(chest) : ChestController.OpenWithCurrency(chest));
+        }
+
+        app.Restart();
+        Assert.Equal((0, 2), (Mine.Count, app.Ruby.Quantity));
+        Assert.Equal(how == "claim" ? 60 : 0, app.Balance(CURRENCY.PREMIUM));
+    }
+
+    [Theory]
     [InlineData(0, 30, 0)]
     [InlineData(1, 20, 2)]
     public void Bought_chests_that_give_nothing_are_refunded(int failingDraw, int coins, int rubies)

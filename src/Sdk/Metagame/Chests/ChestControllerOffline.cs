@@ -58,9 +58,9 @@ public class ChestControllerOffline
 
     /// <summary>Pays premium currency for the wait that is left, and opens the chest.</summary>
     public static Promise<List<OpenChest>?> OpenWithCurrency(UserChest chest) =>
-        OpenFromSlot(chest, () => ChestSettings.Load()
+        OpenFromSlot(chest, opener => ChestSettings.Load()
             .Then(settings => settings.PriceOf(chest.IsActivated ? chest.GetTimeRemaining() : chest.ActivationTime))
-            .Then(price => PayAndOpen(chest, CURRENCY.PREMIUM, price, quantity: 1)));
+            .Then(price => PayAndOpen(opener, CURRENCY.PREMIUM, price, quantity: 1)));
 
     /// <summary>Pays for each chest and opens them at once; they never enter the slots.</summary>
     public static Promise<List<OpenChest>?> Buy(ChestProduct chest, CURRENCY currency, int quantity = 1)
@@ -68,21 +68,20 @@ public class ChestControllerOffline
         if (quantity < 1) return Refusal.Of<List<OpenChest>?>(Refusal.NoQuantity);
 
         return chest.ChestElements is { Count: > 0 }
-            ? Amounts.UnitPrice(chest, currency).Then(price => PayAndOpen(chest, currency, price, quantity))
+            ? Amounts.UnitPrice(chest, currency).Then(price => PayAndOpen(new ChestOpener(chest), currency, price, quantity))
             : ChestOpener.RefuseEmpty<List<OpenChest>?>(chest);
     }
 
     /// <summary>Opens an owned chest and frees its slot.</summary>
     public static Promise<List<OpenChest>?> OpenUserChests(UserChest chest, int quantity = 1) =>
-        OpenFromSlot(chest, () => Open(chest, quantity));
+        OpenFromSlot(chest, opener => opener.Open(quantity));
 
     /// <summary>Draws and grants a chest's content <paramref name="quantity"/> times; resolves with no list for 0.</summary>
     public static Promise<List<OpenChest>?> Open(ChestProduct chest, int quantity = 1) => new ChestOpener(chest).Open(quantity);
 
     /// <summary>When a draw fails, what was granted stays, and the chests that gave nothing are refunded.</summary>
-    private static Promise<List<OpenChest>?> PayAndOpen(ChestProduct chest, CURRENCY currency, double unitPrice, int quantity)
+    private static Promise<List<OpenChest>?> PayAndOpen(ChestOpener opener, CURRENCY currency, double unitPrice, int quantity)
     {
-        var opener = new ChestOpener(chest);
         return Amounts.Total(unitPrice, quantity)
             .Then(price => MoneyController.Pay(currency, price))
             .Then(_ => opener.Open(quantity).OnError(_ => Refund(quantity - opener.Delivered)));
@@ -93,11 +92,19 @@ public class ChestControllerOffline
         }
     }
 
-    private static Promise<List<OpenChest>?> OpenFromSlot(UserChest chest, Func<Promise<List<OpenChest>?>> open)
+    /// <summary>Opens a chest of the slots, which it leaves once it has given anything: what it gave cannot be had twice.</summary>
+    private static Promise<List<OpenChest>?> OpenFromSlot(UserChest chest, Func<ChestOpener, Promise<List<OpenChest>?>> open)
     {
         if (chest.IsOpening || !GetMine().UserChests.Contains(chest)) return Refusal.Of<List<OpenChest>?>("Chest not owned");
 
         chest.IsOpening = true;
-        return open().OnError(_ => chest.IsOpening = false).Then(_ => GetMine().RemoveChest(chest));
+        var opener = new ChestOpener(chest);
+        return open(opener)
+            .OnError(_ =>
+            {
+                chest.IsOpening = false;
+                if (opener.Delivered > 0) GetMine().RemoveChest(chest);
+            })
+            .Then(_ => GetMine().RemoveChest(chest));
     }
 }
