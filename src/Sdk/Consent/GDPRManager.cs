@@ -17,7 +17,8 @@ public sealed class GDPRManager
         if (Shared._instance is not null)
             throw new InvalidOperationException("You shouldn't create a new instance of this class");
 
-        _userData = DataCache.GetOne<UserData>(CONSENT_CACHE_KEY) ?? new();
+        // The answers never expire: one that came to look old may have been a refusal, and must not read as a yes.
+        _userData = DataCache.GetListOfAnyAge<UserData>(CONSENT_CACHE_KEY, null)?.FirstOrDefault() ?? new();
         Shared._instance = this;
     }
 

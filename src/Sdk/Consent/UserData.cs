@@ -9,6 +9,10 @@ public sealed class UserData : JSONBasedClass
 {
     private readonly OrderedDictionary<string, CONSENT_TYPE> _consents = [];
 
+    // Stored answers that no longer read as one, kept as they are until the player answers again. Each may have been a
+    // refusal, so none of them reads as a yes anywhere.
+    private readonly OrderedDictionary<string, JSONNode> _damaged = [];
+
     public UserData() { }
 
     public UserData(JSONNode? json) => Init(json?.AsObject);
@@ -18,15 +22,18 @@ public sealed class UserData : JSONBasedClass
         !(_consents.ContainsKey(nameof(CONSENT_TARGET.ADS)) && _consents.ContainsKey(nameof(CONSENT_TARGET.ANALYTICS)))
         && GDPRBridge.Instance.IsInEurope();
 
-    public bool NotAllAccepted => _consents.Keys.Any(key => GetConsent(key) != CONSENT_TYPE.ACCEPTED);
+    public bool NotAllAccepted => _consents.Keys.Concat(_damaged.Keys).Any(key => GetConsent(key) != CONSENT_TYPE.ACCEPTED);
 
     /// <summary>
-    /// A refusal holds wherever the device is, since the player gave it. Outside Europe anything else reads as accepted.
+    /// A refusal holds wherever the device is, since the player gave it, and so does a damaged answer, which may have been
+    /// one. Outside Europe a question never answered reads as accepted.
     /// </summary>
     public CONSENT_TYPE GetConsent(string key)
     {
         var stored = GetStoredConsent(key);
-        return stored == CONSENT_TYPE.DENIED || GDPRBridge.Instance.IsInEurope() ? stored : CONSENT_TYPE.ACCEPTED;
+        return stored == CONSENT_TYPE.DENIED || _damaged.ContainsKey(key) || GDPRBridge.Instance.IsInEurope()
+            ? stored
+            : CONSENT_TYPE.ACCEPTED;
     }
 
     /// <summary>The player's own answer, or UNKNOWN where there is none.</summary>
@@ -39,6 +46,7 @@ public sealed class UserData : JSONBasedClass
             return false;
 
         _consents[key] = consent;
+        _damaged.Remove(key);
         return true;
     }
 
@@ -47,7 +55,9 @@ public sealed class UserData : JSONBasedClass
     {
         foreach (var (key, answer) in json ?? [])
         {
-            if (answer is JSONNumber && answer.AsDouble == answer.AsInt) SetConsent(key, (CONSENT_TYPE)answer.AsInt);
+            if (answer is JSONNumber && answer.AsDouble == answer.AsInt && SetConsent(key, (CONSENT_TYPE)answer.AsInt)) continue;
+
+            _damaged[key] = answer;
         }
     }
 
@@ -55,6 +65,7 @@ public sealed class UserData : JSONBasedClass
     {
         var json = new JSONObject();
         foreach (var (key, answer) in _consents) json[key] = (int)answer;
+        foreach (var (key, answer) in _damaged) json[key] = answer;
         return json;
     }
 }

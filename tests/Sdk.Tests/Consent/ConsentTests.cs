@@ -55,6 +55,33 @@ public class ConsentTests
         Assert.Equal(((ACCEPTED, ACCEPTED), true), (Answers, phone.Network.Consent));
     }
 
+    /// <summary>An answer that no longer reads, from its value or its age, may have been a refusal.</summary>
+    [Theory]
+    [InlineData("""{"ADS": 2, "ANALYTICS": "2"}""", -1, DENIED, UNKNOWN)]
+    [InlineData("""{"ADS": 1.5, "ANALYTICS": 1}""", -1, UNKNOWN, ACCEPTED)]
+    [InlineData("""{"ADS": true, "ANALYTICS": {}}""", -1, UNKNOWN, UNKNOWN)]
+    [InlineData("""{"ADS": 2, "ANALYTICS": 2}""", 1000, DENIED, DENIED)]
+    [InlineData("""{"ADS": 1, "ANALYTICS": 2}""", 0, ACCEPTED, DENIED)]
+    public void Outside_Europe_a_damaged_or_aged_answer_reads_as_no_and_can_be_given_again(
+        string stored, long lifetime, CONSENT_TYPE ads, CONSENT_TYPE analytics)
+    {
+        using var phone = new Phone();
+        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{stored}}], "lifetime": {{lifetime}}, "date": 0}""");
+        Assert.True(Start().Value);
+        AnalyticsCenter.SendGamePlayEvent("after the damage");
+        phone.Play(1);
+
+        Assert.Equal((ads, analytics), Answers);
+        Assert.Equal(ads == ACCEPTED, phone.Network.Consent);
+        Assert.Equal(analytics == ACCEPTED, phone.EventNames.Contains("after the damage"));
+
+        phone.Restart();
+        Assert.True(Start().Value);
+        Assert.Equal((ads, analytics), Answers);
+        MonetizationManager.Instance.DisplayGDPR("settings");
+        Assert.True(phone.Shows("Choices"));
+    }
+
     [Theory]
     [InlineData("Age Agree Accept", ACCEPTED, ACCEPTED)]
     [InlineData("Decline", DENIED, DENIED)]
