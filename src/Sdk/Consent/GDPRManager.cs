@@ -100,9 +100,10 @@ public sealed class GDPRManager
     public bool IsAccepted(CONSENT_TARGET key) => GetUserConsent(key) == CONSENT_TYPE.ACCEPTED;
 
     /// <summary>
-    /// Whether the player can be asked: in Europe, and wherever a refusal stands, so that the player can take it back.
+    /// Whether the player can be asked: in Europe, and wherever the player has answered, so that an answer given can always
+    /// be changed again.
     /// </summary>
-    public bool CanAsk => GDPRBridge.Instance.IsInEurope() || IsGDPRNotFullyAccepted;
+    public bool CanAsk => GDPRBridge.Instance.IsInEurope() || _userData.HasAnswers;
 
     /// <summary>Reopens the popup on its choices. Does nothing where the player cannot be asked.</summary>
     public void ShowPopUp(string location) => Show(location, force: true);

@@ -24,6 +24,9 @@ public sealed class UserData : JSONBasedClass
 
     public bool NotAllAccepted => _consents.Keys.Concat(_damaged.Keys).Any(key => GetConsent(key) != CONSENT_TYPE.ACCEPTED);
 
+    /// <summary>Whether the player has ever answered, whatever the answer and whether it still reads.</summary>
+    public bool HasAnswers => _consents.Count > 0 || _damaged.Count > 0;
+
     /// <summary>
     /// A refusal holds wherever the device is, since the player gave it, and so does a damaged answer, which may have been
     /// one. Outside Europe a question never answered reads as accepted.

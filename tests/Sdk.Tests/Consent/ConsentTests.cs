@@ -31,7 +31,7 @@ public class ConsentTests
     [InlineData("""{"ANALYTICS": 2}""", ACCEPTED, DENIED, "Ads/Switch Analytics/Switch")]
     [InlineData("""{"ADS": 2, "ANALYTICS": 1}""", DENIED, ACCEPTED, "Ads/Switch")]
     [InlineData("""{"COPPA": 1, "ALREADY_READ": 1, "ADS": 1, "ANALYTICS": 1}""", ACCEPTED, ACCEPTED, "")]
-    public void Outside_Europe_a_refusal_given_in_Europe_still_holds_and_only_then_can_be_reconsidered(
+    public void Outside_Europe_a_refusal_given_in_Europe_still_holds_and_every_answer_given_can_be_reconsidered(
         string stored, CONSENT_TYPE ads, CONSENT_TYPE analytics, string turnOn)
     {
         using var phone = new Phone();
@@ -44,10 +44,9 @@ public class ConsentTests
         Assert.Equal(ads == ACCEPTED, phone.Network.Consent);
         Assert.Equal(analytics == ACCEPTED, phone.EventNames.Contains("after a journey"));
 
-        bool refused = turnOn.Length > 0;
         MonetizationManager.Instance.DisplayGDPR("settings");
-        Assert.Equal(refused, phone.Shows("Choices"));
-        if (!refused) return;
+        Assert.True(phone.Shows("Choices"));
+        if (turnOn.Length == 0) return;
 
         // The boxes start unticked, as the player never ticked them: these clicks tick them.
         foreach (string button in $"Age Agree {turnOn} Save".Split(' ')) phone.Click(button);
@@ -78,6 +77,29 @@ public class ConsentTests
         phone.Restart();
         Assert.True(Start().Value);
         Assert.Equal((ads, analytics), Answers);
+        MonetizationManager.Instance.DisplayGDPR("settings");
+        Assert.True(phone.Shows("Choices"));
+    }
+
+    [Fact]
+    public void Outside_Europe_a_refusal_taken_back_can_be_given_again_and_taken_back_once_more()
+    {
+        using var phone = new Phone();
+        DataCache.StoreData(CONSENT_CACHE_KEY, """{"data": [{"ADS": 2, "ANALYTICS": 2}], "lifetime": -1, "date": 0}""");
+        Assert.True(Start().Value);
+
+        string[] changes = ["Age Agree Ads/Switch Analytics/Switch Save", "Analytics/Switch Save Done", "Analytics/Switch Save"];
+        foreach (string clicks in changes)
+        {
+            MonetizationManager.Instance.DisplayGDPR("settings");
+            Assert.True(phone.Shows("Choices"), $"The choices open before: {clicks}");
+            foreach (string button in clicks.Split(' ')) phone.Click(button);
+            phone.Play(1);
+        }
+
+        Assert.Equal((ACCEPTED, ACCEPTED), Answers);
+        phone.Restart();
+        Assert.True(Start().Value);
         MonetizationManager.Instance.DisplayGDPR("settings");
         Assert.True(phone.Shows("Choices"));
     }

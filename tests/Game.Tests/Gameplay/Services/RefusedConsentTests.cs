@@ -37,6 +37,13 @@ public class RefusedConsentTests
             ["launch", "activate", "initialize"],
             vendorLogs.Select(name => File.ReadLines(LogPath(game, name)).First().Split(' ')[1]));
         Assert.Contains(" start game = 1", File.ReadAllText(LogPath(game, "design.log")));
+
+        // An answer given can be changed again wherever the game is started, an acceptance of everything too.
+        game.Click("PrivacyButton");
+        foreach (string button in (string[])["Ads/Switch", "Consent/Save"]) game.Click(button);
+        game.Restart();
+        game.Click("SettingsButton");
+        Assert.True(game.CanClick("PrivacyButton"));
     }
 
     private static TimeZoneInfo Zone(string id) => TimeZoneInfo.CreateCustomTimeZone(id, TimeSpan.Zero, id, id);
