@@ -111,6 +111,27 @@ public sealed class AnalyticsConsentTests : CloudTest
         Assert.InRange(int.Parse(sent["total_play_time"], CultureInfo.InvariantCulture), 10, 30);
     }
 
+    [Fact]
+    public void The_time_a_menu_stood_open_while_analytics_was_refused_is_left_out_of_its_close()
+    {
+        MonetizationManager.Instance.Init();
+        CommonEvents.OpenMenu("home");
+        Phone.Click("Decline");
+        Phone.Play(100);
+        Reconsider("Analytics/Switch", "Age", "Agree", "Save", "Done");
+        Phone.Play(10);
+        Reconsider("Analytics/Switch", "Save", "Done");
+        Phone.Play(100);
+        Reconsider("Analytics/Switch", "Save", "Done");
+        Phone.Play(5);
+        CommonEvents.OpenMenu("shop");
+
+        var closed = Phone.Event("close menu");
+        Assert.Equal("home", closed["name"]);
+        Assert.InRange(closed.Value, 4, 6);
+        Assert.InRange(Convert.ToSingle(closed["time"], CultureInfo.InvariantCulture), 4, 6);
+    }
+
     [Theory]
     [InlineData("1", true)]
     [InlineData("2", false)]

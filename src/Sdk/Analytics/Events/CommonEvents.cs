@@ -1,5 +1,7 @@
 using Korvex.Services.DevTools.Cache;
+using Korvex.Services.ExternalServices.GDPR;
 using Korvex.Tools.Orvel;
+using static Korvex.Services.ExternalServices.GDPR.GDPREvents;
 
 namespace Vinehop.Sdk;
 
@@ -61,5 +63,12 @@ public static class CommonEvents
         public int _sessionCount;
         public bool _alreadyInit;
         public float _lastOpenedMenuTime;
+
+        // An acceptance restarts the open menu's clock, so that no time reported tells how long it stood open before.
+        public State() => GDPRManager.OnConsentChanged += (target, _, answer) =>
+        {
+            if (target == GDPRManager.CONSENT_TARGET.ANALYTICS && answer == CONSENT_TYPE.ACCEPTED)
+                _lastOpenedMenuTime = GameTimer.GetTime();
+        };
     }
 }
