@@ -16,12 +16,16 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
         "Atlantic/Faeroe", "Atlantic/Jan_Mayen",
         "CET", "EET", "MET", "WET", "Eire", "GB", "GB-Eire", "Iceland", "Poland", "Portugal",
         "Azores Standard Time", "Central Europe Standard Time", "Central European Standard Time", "E. Europe Standard Time",
-        "FLE Standard Time", "GMT Standard Time", "GTB Standard Time", "Romance Standard Time", "W. Europe Standard Time",
+        "FLE Standard Time", "GMT Standard Time", "GTB Standard Time", "Greenwich Standard Time", "Romance Standard Time",
+        "W. Europe Standard Time",
     ];
+
+    // The time-zone database holds every zone a second and a third time, under these folders.
+    private static readonly string[] ZoneTrees = ["posix/", "right/"];
 
     public string TimeZone => zoneId ?? Time.Clock.LocalTimeZone.Id;
 
-    public bool IsInEurope => TimeZone.StartsWith("Europe/", StringComparison.Ordinal) || OtherEuropeanZones.Contains(TimeZone);
+    public bool IsInEurope => Zone.StartsWith("Europe/", StringComparison.Ordinal) || OtherEuropeanZones.Contains(Zone);
 
     public string IsoCode
     {
@@ -29,10 +33,15 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
         {
             foreach (var line in File.Exists(ZoneTable) ? File.ReadLines(ZoneTable) : [])
             {
-                if (line.Split('\t') is [{ Length: 2 } country, _, var zone, ..] && zone == TimeZone) return country;
+                if (line.Split('\t') is [{ Length: 2 } country, _, var zone, ..] && zone == Zone) return country;
             }
 
             return "";
         }
     }
+
+    /// <summary>The zone's own name, out of the folder that it may have been taken from.</summary>
+    private string Zone => ZoneTrees.FirstOrDefault(tree => TimeZone.StartsWith(tree, StringComparison.Ordinal)) is { } tree
+        ? TimeZone[tree.Length..]
+        : TimeZone;
 }

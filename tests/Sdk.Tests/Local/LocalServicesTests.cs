@@ -9,6 +9,11 @@ public class LocalServicesTests
     [InlineData("Atlantic/Jan_Mayen", true)]
     [InlineData("GB-Eire", true)]
     [InlineData("Atlantic/Faeroe", true)]
+    [InlineData("posix/Europe/Paris", true)]
+    [InlineData("right/Atlantic/Canary", true)]
+    [InlineData("posix/GB-Eire", true)]
+    [InlineData("Greenwich Standard Time", true)]
+    [InlineData("posix/America/Lima", false)]
     [InlineData("America/New_York", false)]
     [InlineData("UTC", false)]
     public void The_time_zone_tells_whether_the_machine_is_in_Europe(string zone, bool inEurope)
