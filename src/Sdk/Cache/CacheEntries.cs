@@ -77,12 +77,15 @@ internal sealed class CacheEntries
     {
         lock (gate)
         {
+            // A worker's write that the main thread has yet to store counts as held: left alone, it would be stored after
+            // the removal and bring the key back.
+            var storeKey = DataCache.GetCacheKey(key, environment);
             _ = Registry;
-            if (!DataCache.HasDataKey(key, environment)) return;
+            if (!DataCache.HasDataKey(key, environment) && unstored.GetValueOrDefault(storeKey) is null) return;
 
             Registry.Remove(key);
             entries.Remove(key);
-            unstored[DataCache.GetCacheKey(key, environment)] = null;
+            unstored[storeKey] = null;
         }
 
         DataCache.ExecuteOnMainThread(() =>

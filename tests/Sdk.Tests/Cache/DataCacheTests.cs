@@ -1,3 +1,4 @@
+using Korvex.Libs.JSON;
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.UI.Logging;
 using static Korvex.Services.GamingCloud.WorkspaceSettings;
@@ -139,6 +140,24 @@ public sealed class DataCacheTests : IDisposable
         app.Frames(2);
         app.Restart();
         Assert.Equal((3, false), ((int)DataCache.GetValue("rewritten"), DataCache.HasDataKey("removed")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_key_that_a_worker_writes_stays_removed_when_it_is_removed_before_the_next_frame(bool removedOnWorker)
+    {
+        OnWorker(() =>
+        {
+            DataCache.CacheValue("fresh", 1);
+            if (removedOnWorker) DataCache.RemoveOne("fresh");
+        });
+        if (!removedOnWorker) DataCache.CacheList<JSONBasedClass>("fresh", null);
+        Assert.Null(DataCache.GetJSONObject("fresh"));
+
+        app.Frames(2);
+        app.Restart();
+        Assert.Equal((false, "[]"), (DataCache.HasDataKey("fresh"), DataCache.GetData(DataCache.KEY_FOR_KEYS)));
     }
 
     private static void OnWorker(ThreadStart work)
