@@ -37,7 +37,7 @@ public sealed class LocalizedTextBehaviour : Component
         if (!LocalizedTranslate.IsInitialized()) return;
 
         string shown = LocalizedTranslate.GetLocalized(LocalizedKey);
-        if (UsesEndedValue) shown = string.Format(shown, EndedValue);
+        if (UsesEndedValue) shown = Formatted(shown, EndedValue);
         shown = CaseType switch
         {
             TEXTCASE_TYPE.UPPER_CASE => shown.ToUpperInvariant(),
@@ -47,6 +47,20 @@ public sealed class LocalizedTextBehaviour : Component
 
         text?.Text = shown;
         textMesh?.Text = shown;
+    }
+
+    // Translations may come from the backend. One that is no format for a single value, such as "{0} of {1}", still
+    // shows, with the value in place of its "{0}".
+    private static string Formatted(string translation, string value)
+    {
+        try
+        {
+            return string.Format(translation, value);
+        }
+        catch (FormatException)
+        {
+            return translation.Replace("{0}", value, StringComparison.Ordinal);
+        }
     }
 
     protected override void OnStart()

@@ -78,6 +78,25 @@ public sealed class TranslationTests : BackendTest
         Assert.Contains("LocalizedText need a Text or TextMesh component !", Assert.Single(Game.TakeExceptions()));
     }
 
+    /// <summary>A translation may come from the backend; one that is no format for a single value still shows it.</summary>
+    [Theory]
+    [InlineData("Best {0}", "BEST 7")]
+    [InlineData("{0} of {1}", "7 OF {1}")]
+    [InlineData("{score} {0}", "{SCORE} 7")]
+    [InlineData("Best {{0}}", "BEST {0}")]
+    public void A_translation_that_is_no_format_for_one_value_still_shows_it(string translation, string shown)
+    {
+        PelluxStaticData.Instance.Set("score.json", new JSONObject { ["best"] = new JSONObject { ["en"] = translation } }.ToString());
+        LocalizedTranslate.Init(null, "score.json");
+        var label = SceneObject.CreateUI("Best").AddComponent<Label>();
+        var localized = Localize(label);
+        localized.LocalizedKey = "best";
+        Game.Frame();
+
+        localized.SetValue(7);
+        Assert.Equal(shown, label.Text);
+    }
+
     private static LocalizedTextBehaviour Localize(Component target) => target.SceneObject.AddComponent<LocalizedTextBehaviour>(
         text => (text.LocalizedKey, text.UsesEndedValue, text.DefaultValue, text.CaseType) =
             ("menu_level", true, "1", TEXTCASE_TYPE.UPPER_CASE));
