@@ -27,6 +27,6 @@ public sealed class PelluxStaticData : SettingsAssetSingleton<PelluxStaticData>
     protected override void Load(ContentFolder content, string path)
     {
         base.Load(content, path);
-        foreach (var (key, text) in FilesIn(content, "resources/PelluxData/Static")) Set(key, text);
+        foreach (var (key, json) in FilesIn(content, "resources/PelluxData/Static")) Set(key, json.ToString());
     }
 }

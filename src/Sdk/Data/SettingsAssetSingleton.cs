@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Korvex.Tools.PelluxData;
 
 /// <summary>A settings asset of which there is one, found among the resources by its type's name or else made empty.</summary>
@@ -41,9 +43,27 @@ public abstract class SettingsAssetSingleton<T> : Asset, IScriptableSingleton wh
 
     public abstract void OnInit();
 
-    /// <summary>The texts of a folder's files by their paths within it: JSON is easier to author unescaped.</summary>
-    private protected static IEnumerable<(string Path, string Text)> FilesIn(ContentFolder content, string folder) =>
-        content.List(folder).Select(file => (file[(folder.Length + 1)..], content.ReadText(file)));
+    /// <summary>The JSON files of a folder by their paths within it: JSON is easier to author unescaped.</summary>
+    /// <remarks>
+    /// Like all content they may hold comments and trailing commas, which the services' own parser refuses, so each comes
+    /// parsed. A file that is not JSON ends the start, naming the file.
+    /// </remarks>
+    private protected static IEnumerable<(string Path, JSONNode Json)> FilesIn(ContentFolder content, string folder) =>
+        content.List(folder).Select(file => (file[(folder.Length + 1)..], ReadJson(content, file)));
+
+    private static JSONNode ReadJson(ContentFolder content, string file)
+    {
+        var authored = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        try
+        {
+            using var document = JsonDocument.Parse(content.ReadBytes(file), authored);
+            return JSON.FromElement(document.RootElement);
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException($"{file}: line {error.LineNumber + 1}: {error.Message}", error);
+        }
+    }
 
     private sealed class State
     {

@@ -6,6 +6,8 @@ namespace Korvex.Services.GamingCloud;
 /// <summary>The catalogue of applications, and which of them is selected. Every read builds a new record.</summary>
 public sealed class ApplicationSettings : SettingsAssetSingleton<ApplicationSettings>
 {
+    private const string CatalogueFolder = "resources/PelluxData/Applications";
+
     /// <summary>Begins every key of the saved data: changing it loses the players' progress.</summary>
     public string? customCachePrefix;
 
@@ -47,12 +49,20 @@ public sealed class ApplicationSettings : SettingsAssetSingleton<ApplicationSett
 
     public override void OnInit() { }
 
+    /// <summary>Takes the catalogue from its folder, one file per application, and makes sure the selection is in it.</summary>
     protected override void Load(ContentFolder content, string path)
     {
         base.Load(content, path);
-        foreach (var (file, text) in FilesIn(content, "resources/PelluxData/Applications"))
+        foreach (var (file, json) in FilesIn(content, CatalogueFolder))
         {
-            Set(System.IO.Path.GetFileNameWithoutExtension(file), text);
+            if (json is not JSONObject) throw new ContentException($"{CatalogueFolder}/{file}: an application is an object");
+
+            Set(System.IO.Path.GetFileNameWithoutExtension(file), json.ToString());
+        }
+
+        if (!string.IsNullOrEmpty(selectedApplication) && !hasKey(selectedApplication))
+        {
+            throw new ContentException($"{path}: the selected application \"{selectedApplication}\" is not in {CatalogueFolder}");
         }
     }
 }

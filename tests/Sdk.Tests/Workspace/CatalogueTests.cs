@@ -1,3 +1,4 @@
+using Korvex.Tools.PelluxData;
 using Korvex.Services.GamingCloud;
 
 namespace Vinehop.Sdk.Tests;
@@ -20,6 +21,20 @@ public class CatalogueTests : BackendTest
         Assert.Equal(1_020_304, application.GetAndroidVersionCode());
         application.VersionNumber = "1.2";
         Assert.Throws<FormatException>(() => application.GetAndroidVersionCode());
+    }
+
+    [Fact]
+    public void The_catalogue_and_the_static_data_may_be_authored_with_comments_as_other_content_is()
+    {
+        Game.Host.Files["resources/PelluxData/Applications/vinehop.json"] = """
+            // The shop's module only.
+            { "slug": "vinehop", "OrganizationSlug": "korvex", "modules": { /* none yet */ "shop": {}, }, }
+            """;
+        Game.Host.Files["resources/PelluxData/Static/medias/a.json"] = "[1, /* two */ 2,]";
+        Game.Restart();
+
+        Assert.Equal(["shop"], ApplicationController.GetSelectedApplication()!.ModulesConfig.Keys);
+        Assert.Equal("[1,2]", PelluxStaticData.Instance.Get("medias/a.json"));
     }
 
     [Fact]
