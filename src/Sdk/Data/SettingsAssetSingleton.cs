@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vinehop.Sdk;
 
 namespace Korvex.Tools.PelluxData;
 
@@ -53,11 +54,9 @@ public abstract class SettingsAssetSingleton<T> : Asset, IScriptableSingleton wh
 
     private static JSONNode ReadJson(ContentFolder content, string file)
     {
-        var authored = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
         try
         {
-            using var document = JsonDocument.Parse(content.ReadBytes(file), authored);
-            return JSON.FromElement(document.RootElement);
+            return AuthoredJson.Parse(content.ReadText(file));
         }
         catch (JsonException error)
         {

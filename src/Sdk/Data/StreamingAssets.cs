@@ -1,5 +1,6 @@
 using System.Text;
 using Korvex.Services.DevTools;
+using Vinehop.Sdk;
 using static Korvex.Services.GamingCloud.WorkspaceSettings;
 
 namespace Korvex.Tools.Orvel.OLD;
@@ -20,9 +21,9 @@ public static class StreamingAssets
     public static Promise<string> GetFile(string? pathInStreamingAsset, ENVIRONMENT? environment = null) =>
         GetFileBytes(pathInStreamingAsset, environment).Then(bytes => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
 
-    /// <summary>Resolves with null when the file's JSON is not an array.</summary>
+    /// <summary>Resolves with null when the file's JSON is not an array. Like all content, it may hold comments.</summary>
     public static Promise<JSONArray?> GetArray(string? path, ENVIRONMENT? environment = null) =>
-        GetFile(path, environment).Then(text => JSON.Parse(text).AsArray);
+        GetFile(path, environment).Then(text => AuthoredJson.Parse(text).AsArray);
 
     /// <summary>The object that a file stores as the first element of its array, or null.</summary>
     public static Promise<JSONObject?> GetObject(string? path, ENVIRONMENT? environment = null) =>

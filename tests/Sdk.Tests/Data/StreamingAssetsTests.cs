@@ -13,6 +13,7 @@ public sealed class StreamingAssetsTests : IDisposable
 
     [Theory]
     [InlineData("\uFEFF[{\"a\":1},{}]", "{\"a\":1}")]
+    [InlineData("// The one record.\n[{\"a\":1}, /* more to come */]", "{\"a\":1}")]
     [InlineData("[]", null)]
     [InlineData("[5]", null)]
     [InlineData("{\"a\":1}", null)]
