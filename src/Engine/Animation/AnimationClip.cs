@@ -30,17 +30,17 @@ public sealed class AnimationClip : Asset, ICustomContent
         Events = [.. (node["events"]?.Items ?? []).Select(ReadEvent).OrderBy(call => call.Time)];
 
         var frames = node["frames"] is { } list ? reader.Read<Sprite[]>(list) : [];
-        float framesLength = frames.Length / ((float?)node["fps"]?.Number ?? DefaultFrameRate);
+        float framesLength = frames.Length / (node["fps"]?.FloatNumber ?? DefaultFrameRate);
         if (frames.Length > 0) Tracks = [.. Tracks, FrameTrack(frames, framesLength)];
 
-        Length = (float?)node["length"]?.Number
+        Length = node["length"]?.FloatNumber
             ?? Tracks.Select(track => track.Length).Concat(Events.Select(call => call.Time)).Append(framesLength).Max();
     }
 
     private static AnimationEvent ReadEvent(ContentNode node)
     {
         node.Allow("time", "method");
-        return new AnimationEvent((float)node.Required("time").Number, node.Required("method").Text);
+        return new AnimationEvent(node.Required("time").FloatNumber, node.Required("method").Text);
     }
 
     private static Track<Sprite> FrameTrack(IReadOnlyList<Sprite> frames, float length)

@@ -48,8 +48,8 @@ internal sealed class TrackReader(ContentNode node, ContentReader reader)
 
     private TrackKey<T> ReadKey<T>(ContentNode key) => key.Items switch
     {
-        [var time, var value] => new((float)time.Number, reader.Read<T>(value)),
-        [var time, var value, var ease] => new((float)time.Number, reader.Read<T>(value), reader.Read<Ease>(ease)),
+        [var time, var value] => new(time.FloatNumber, reader.Read<T>(value)),
+        [var time, var value, var ease] => new(time.FloatNumber, reader.Read<T>(value), reader.Read<Ease>(ease)),
         _ => throw key.Error("expected [time, value] or [time, value, ease]"),
     };
 }

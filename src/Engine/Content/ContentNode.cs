@@ -37,7 +37,13 @@ public sealed class ContentNode
 
     public string Text => IsText ? json.GetString()! : throw Error("expected a text");
 
-    public double Number => IsNumber ? json.GetDouble() : throw Error("expected a number");
+    /// <summary>A number too large for a double reads as infinite, which no field can use.</summary>
+    public double Number => IsNumber
+        ? double.IsFinite(json.GetDouble()) ? json.GetDouble() : throw Error("the number is too large")
+        : throw Error("expected a number");
+
+    /// <summary>The number as a float, which overflows at about 3.4e38.</summary>
+    public float FloatNumber => float.IsFinite((float)Number) ? (float)Number : throw Error("the number does not fit a float");
 
     public bool Bool => IsBool ? json.GetBoolean() : throw Error("expected true or false");
 

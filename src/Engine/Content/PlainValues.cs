@@ -31,16 +31,16 @@ internal static class PlainValues
     /// <summary>One number stands for all axes; axes left out after the second take <paramref name="rest"/>.</summary>
     public static Vector4 ReadVector(ContentNode node, int axes, float rest)
     {
-        if (node.IsNumber) return new Vector4((float)node.Number);
+        if (node.IsNumber) return new Vector4(node.FloatNumber);
         if (node.Items.Count < 2 || node.Items.Count > axes) throw node.Error($"expected a vector of {axes} numbers");
 
         var vector = new Vector4(rest);
-        for (int i = 0; i < node.Items.Count; i++) vector[i] = (float)node.Items[i].Number;
+        for (int i = 0; i < node.Items.Count; i++) vector[i] = node.Items[i].FloatNumber;
         return vector;
     }
 
     public static Quaternion ReadRotation(ContentNode node) =>
-        node.IsNumber ? Rotations.FromAngle((float)node.Number) : Rotations.FromEuler(ReadVector(node, 3, 0).AsVector3());
+        node.IsNumber ? Rotations.FromAngle(node.FloatNumber) : Rotations.FromEuler(ReadVector(node, 3, 0).AsVector3());
 
     private static Color ReadColor(ContentNode node) =>
         Color.TryParse(node.Text, out var color) ? color : throw node.Error("expected a colour, \"#rrggbb\" or \"#rrggbbaa\"");
@@ -54,6 +54,8 @@ internal static class PlainValues
     {
         if (type != typeof(float) && type != typeof(double) && !double.IsInteger(node.Number))
             throw node.Error("expected a whole number");
+
+        if (type == typeof(float)) return node.FloatNumber;
 
         try
         {

@@ -68,6 +68,10 @@ public sealed class ContentTests
         """{ "components": { "Witness": { "counted": { "target": "", "method": "Fly" } } } }""",
         "$.components.Witness.counted.method: no method")]
     [InlineData("""{ "include": "bad.json" }""", "$.include: \"bad.json\" includes itself")]
+    [InlineData("""{ "position": [0, 1e999] }""", "$.position[1]: the number is too large")]
+    [InlineData("""{ "scale": 1e39 }""", "$.scale: the number does not fit a float")]
+    [InlineData("""{ "rotation": -1e39 }""", "$.rotation: the number does not fit a float")]
+    [InlineData("""{ "components": { "Witness": { "number": 1e999 } } }""", "$.components.Witness.number: the number is too large")]
     public void A_fault_names_the_file_and_the_place(string json, string message)
     {
         using var app = new TestApp(new TestHost { Files = { ["bad.json"] = json } });
