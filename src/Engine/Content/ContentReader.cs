@@ -114,10 +114,14 @@ public sealed class ContentReader
         return record;
     }
 
+    /// <summary>No code that walks a collection expects a hole in it.</summary>
+    private object? ReadEntry(ContentNode item, Type element) =>
+        item.IsNull ? throw item.Error("expected an entry, not null") : Read(item, element);
+
     private Array ReadArray(ContentNode node, Type element)
     {
         var array = Array.CreateInstance(element, node.Items.Count);
-        for (int i = 0; i < array.Length; i++) array.SetValue(Read(node.Items[i], element), i);
+        for (int i = 0; i < array.Length; i++) array.SetValue(ReadEntry(node.Items[i], element), i);
         return array;
     }
 
@@ -125,7 +129,7 @@ public sealed class ContentReader
     {
         var element = ElementTypes(type, typeof(IList<>))[0];
         var list = (IList)Activator.CreateInstance(type)!;
-        foreach (var item in node.Items) list.Add(Read(item, element));
+        foreach (var item in node.Items) list.Add(ReadEntry(item, element));
         return list;
     }
 
@@ -137,7 +141,7 @@ public sealed class ContentReader
     {
         var types = ElementTypes(type, typeof(IDictionary<,>));
         var dictionary = (IDictionary)Activator.CreateInstance(type)!;
-        foreach (var member in node.Members) dictionary[ReadKey(member, types[0])] = Read(member, types[1]);
+        foreach (var member in node.Members) dictionary[ReadKey(member, types[0])] = ReadEntry(member, types[1]);
         return dictionary;
     }
 }

@@ -72,6 +72,8 @@ public sealed class ContentTests
     [InlineData("""{ "scale": 1e39 }""", "$.scale: the number does not fit a float")]
     [InlineData("""{ "rotation": -1e39 }""", "$.rotation: the number does not fit a float")]
     [InlineData("""{ "components": { "Witness": { "number": 1e999 } } }""", "$.components.Witness.number: the number is too large")]
+    [InlineData("""{ "components": { "Witness": { "notes": [{ "place": "" }, null] } } }""", "$.components.Witness.notes[1]: expected an entry")]
+    [InlineData("""{ "components": { "Witness": { "colors": { "Error": null } } } }""", "$.components.Witness.colors.Error: expected an entry")]
     public void A_fault_names_the_file_and_the_place(string json, string message)
     {
         using var app = new TestApp(new TestHost { Files = { ["bad.json"] = json } });

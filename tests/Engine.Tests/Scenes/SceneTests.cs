@@ -72,6 +72,7 @@ public sealed class SceneTests
     [Theory]
     [InlineData("[]", 0, "scenes/order.json: at $: expected at least one scene")]
     [InlineData("""["test"]""", 1, "scenes/order.json: no scene at 1")]
+    [InlineData("""["test", null]""", 0, "scenes/order.json: at $[1]: expected an entry, not null")]
     public void A_scene_order_without_the_scene_asked_for_ends_the_run_naming_it(string order, int index, string message)
     {
         using var app = new TestApp(new TestHost { Files = { ["scenes/order.json"] = order } });
