@@ -35,6 +35,23 @@ public sealed class SpriteDrawingTests
         Assert.StartsWith("b.svg: 'viewBox'", Assert.Throws<ContentException>(() => Assets.Load<Sprite>("b.svg")).Message);
     }
 
+    /// <summary>Only the root tag is read as art loads, but a fault further on would leave the sprite blank in play.</summary>
+    [Theory]
+    [InlineData("<svg viewBox='0 0 8 8'><rect width='8' height='8'/>", "b.svg: ")]
+    [InlineData("<svg viewBox='0 0 8 8'><rect width='8' height='8'/></svg>\0\u0001junk", "b.svg: ")]
+    [InlineData("<svg viewBox='0 0 8 8'><rect width='8' height='8'></svg>", "b.svg: ")]
+    [InlineData("<svg viewBox='0 0 NaN 8'/>", "b.svg: 'viewBox'")]
+    [InlineData("<svg viewBox='0 0 8 1e39'/>", "b.svg: 'viewBox'")]
+    [InlineData("<svg width='8' height='-Infinity'/>", "b.svg: 'height'")]
+    [InlineData("<svg width='8' height='-0'/>", "b.svg: The <svg> tag needs")]
+    [InlineData("<svg viewBox='0 0 8 8' data-pivot='NaN 0'/>", "b.svg: 'data-pivot'")]
+    public void Art_that_is_cut_short_or_of_no_real_size_names_the_file_as_it_loads(string svg, string message)
+    {
+        using var stage = new Stage(new TestHost { Files = { ["b.svg"] = svg } });
+
+        Assert.StartsWith(message, Assert.Throws<ContentException>(() => Assets.Load<Sprite>("b.svg")).Message);
+    }
+
     [Fact]
     public void Layers_sort_before_orders_orders_before_depth_and_equals_keep_their_places()
     {

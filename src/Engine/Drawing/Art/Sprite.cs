@@ -1,3 +1,4 @@
+using System.Xml;
 using SkiaSharp;
 
 namespace Vinehop.Engine;
@@ -70,10 +71,23 @@ public sealed class Sprite : Asset
         {
             string svg = content.ReadText(path);
             Show(SvgHeader.Read(svg), () => svg);
+            RequireWellFormed(svg);
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error is InvalidDataException or XmlException)
         {
             throw new ContentException($"{path}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// The drawing is parsed when it is first painted, so a file cut short would otherwise load and then paint nothing in
+    /// play. Reading the markup through costs little beside parsing it.
+    /// </summary>
+    private static void RequireWellFormed(string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        while (reader.Read())
+        {
         }
     }
 
