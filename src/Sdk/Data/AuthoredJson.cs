@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Vinehop.Sdk;
 
 /// <summary>Reads JSON as content is authored, with comments and trailing commas, which the services' own parser refuses.</summary>
-internal static class AuthoredJson
+public static class AuthoredJson
 {
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static JSONNode Parse(string text)

@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.MetaGame.Achievements;
+using Vinehop.Game.Tests.Skins;
 using static Vinehop.InstallSourceProvider;
 using static Vinehop.LevelsManager;
 
@@ -13,7 +15,7 @@ public class StartupTests
     public void The_loading_screen_stays_a_second_or_gives_up_after_five(bool servicesStart, float seconds)
     {
         var host = new TestHost();
-        if (!servicesStart) host.Files["shipped/achievements.json"] = "broken";
+        if (!servicesStart) host.Files[SkinGame.Catalogue] = ShippedWithout(SkinGame.Catalogue, "skins");
         using var game = TestGame.Launched(host: host);
         game.PlayUntil(() => game.Shows("Splash/Status"));
         float start = Time.Game;
@@ -23,6 +25,14 @@ public class StartupTests
         Assert.Equal(servicesStart, Scenes.FindAll<PlayerCell>(includeInactive: true).Count > 0);
         Assert.False(game.Shows("Splash"));
         Assert.True(game.CanClick("PlayButton"));
+    }
+
+    /// <summary>A shipped catalogue that is sound but lacks a category, which its service then cannot find.</summary>
+    internal static string ShippedWithout(string file, string category)
+    {
+        var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Locate()!, file)))!;
+        catalogue[0]!.AsObject().Remove(category);
+        return catalogue.ToJsonString();
     }
 
     [Fact]

@@ -82,7 +82,10 @@ public class EndScreenTests
     [Fact]
     public void A_prize_that_cannot_be_looked_up_is_still_a_warning()
     {
-        using var game = TestGame.Playing(host: new TestHost { Files = { ["shipped/achievements.json"] = "broken" } });
+        using var game = TestGame.Playing(host: new TestHost
+        {
+            Files = { ["shipped/achievements.json"] = StartupTests.ShippedWithout("shipped/achievements.json", "levels") },
+        });
         game.Win();
         game.Play(1);
         Assert.Contains(game.Lines(LogLevel.Warning), line => line.StartsWith("Achievement: ", StringComparison.Ordinal));

@@ -23,7 +23,11 @@ public sealed class SplashManager : Component
 
     private static GameManager Hub => GameManager.Instance;
 
-    protected override void OnStart() => StartRoutine(StartServices());
+    protected override void OnStart()
+    {
+        ShippedCatalogues.Check();
+        StartRoutine(StartServices());
+    }
 
     protected override void OnUpdate()
     {
