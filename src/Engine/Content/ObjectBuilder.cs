@@ -101,17 +101,19 @@ internal sealed class ObjectBuilder
                 case "rect": ReadRect(value, transform); break;
                 case "components": AddComponents(value, target, fileRoot); break;
                 case "children": foreach (var child in value.Items) Build(child, transform, fileRoot); break;
-                case "overrides": ApplyOverrides(value, transform, fileRoot); break;
+                case "overrides": ApplyOverrides(value, transform, fileRoot, node["include"]?.Text); break;
                 default: throw value.Error($"unknown field \"{value.Key}\"");
             }
         }
     }
 
-    private void ApplyOverrides(ContentNode overrides, Transform included, Transform fileRoot)
+    /// <param name="file">The included file, named in an error: a change that finds nothing is as likely its fault.</param>
+    private void ApplyOverrides(ContentNode overrides, Transform included, Transform fileRoot, string? file)
     {
         foreach (var change in overrides.Members)
         {
-            var descendant = included.Find(change.Key) ?? throw change.Error($"no object at \"{change.Key}\"");
+            var descendant = included.Find(change.Key)
+                ?? throw change.Error($"no object at \"{change.Key}\"{(file is null ? "" : $" in {file}")}");
             Apply(change, descendant.SceneObject, fileRoot);
         }
     }

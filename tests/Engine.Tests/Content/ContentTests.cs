@@ -68,6 +68,9 @@ public sealed class ContentTests
         """{ "components": { "Witness": { "counted": { "target": "", "method": "Fly" } } } }""",
         "$.components.Witness.counted.method: no method")]
     [InlineData("""{ "include": "bad.json" }""", "$.include: \"bad.json\" includes itself")]
+    [InlineData(
+        """{ "include": "inner.json", "overrides": { "Gone": { "active": false } } }""",
+        "$.overrides.Gone: no object at \"Gone\" in inner.json")]
     [InlineData("""{ "position": [0, 1e999] }""", "$.position[1]: the number is too large")]
     [InlineData("""{ "scale": 1e39 }""", "$.scale: the number does not fit a float")]
     [InlineData("""{ "rotation": -1e39 }""", "$.rotation: the number does not fit a float")]
@@ -76,7 +79,10 @@ public sealed class ContentTests
     [InlineData("""{ "components": { "Witness": { "colors": { "Error": null } } } }""", "$.components.Witness.colors.Error: expected an entry")]
     public void A_fault_names_the_file_and_the_place(string json, string message)
     {
-        using var app = new TestApp(new TestHost { Files = { ["bad.json"] = json } });
+        using var app = new TestApp(new TestHost
+        {
+            Files = { ["bad.json"] = json, ["inner.json"] = """{ "children": [{ "name": "Kept" }] }""" },
+        });
 
         var error = Assert.Throws<ContentException>(() => Assets.LoadTemplate("bad.json"));
 
