@@ -3,6 +3,7 @@ using Korvex.Services.DevTools.OLD;
 using Korvex.Services.MetaGame.Achievements;
 using Korvex.Services.MetaGame.Achievements.Model;
 using Korvex.Services.MetaGame.Shop;
+using Vinehop.Skins.Art;
 
 namespace Vinehop;
 
@@ -56,7 +57,16 @@ public sealed partial class Skin : IComparable<Skin>
     public int GetPageIndex() => Math.Max(0, (int)GetType());
 
     public Promise<Sprite> GetImage() =>
-        img is null ? Media.GetSprite(product.IconURL).Then(icon => img = icon) : Promise<Sprite>.Resolved(img);
+        img is null ? Media.GetSprite(product.IconURL).Catch(PaintIcon).Then(icon => img = icon) : Promise<Sprite>.Resolved(img);
+
+    /// <summary>A figure's shipped icon is only its portrait made ahead of time, so a damaged record is painted again.</summary>
+    private Promise<Sprite> PaintIcon(Exception error)
+    {
+        if (!Figure.Ids.Contains(name)) return Promise<Sprite>.Rejected(error);
+
+        PlatformLog.Warning($"The icon of the skin {name} is painted afresh, as its record cannot be read: {error.Message}");
+        return Promise<Sprite>.Resolved(SkinPictures.Icon(name));
+    }
 
     public PlayerSkinScriptable? GetScriptable() => scriptable;
 

@@ -17,6 +17,22 @@ public class SkinArtTests
         });
     }
 
+    /// <summary>The shipped icon is only a picture made ahead of time; the game can paint the same one.</summary>
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[{]")]
+    [InlineData("""[{ "image64": "not a picture" }]""")]
+    public void A_damaged_icon_record_is_painted_afresh_and_the_skins_show(string damage)
+    {
+        const string Record = "shipped/medias/media.vinehop.invalid/skins/mango.json";
+        using var game = TestGame.AtMenu(host: new TestHost { Files = { [Record] = damage } });
+        game.OpenSkins();
+
+        var skin = game.Skin("mango");
+        Assert.Equal(game.Skin("basic").img!.Rect.Size, skin.img!.Rect.Size);
+        Assert.Contains(game.Lines(LogLevel.Warning), line => line.Contains("mango"));
+    }
+
     [Fact]
     public void Every_state_has_its_own_animation_whose_sprites_a_ghost_can_find()
     {

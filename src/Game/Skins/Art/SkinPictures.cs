@@ -14,12 +14,15 @@ public static class SkinPictures
     /// <summary>The address that a skin's catalogue row gives for its icon. Only its shipped record is ever read.</summary>
     public static string IconUrl(string id) => $"https://media.vinehop.invalid/skins/{id}.png";
 
+    /// <summary>A figure's icon, painted as it is for its shipped record.</summary>
+    public static Sprite Icon(string id) => FigurePainter.Portrait(Figure.Of(id), PoseBook.Shared.Icon, IconSize);
+
     /// <summary>Writes every figure's icon as a shipped image record under <paramref name="shippedFolder"/>.</summary>
     public static void WriteIconRecords(string shippedFolder)
     {
         foreach (string id in Figure.Ids)
         {
-            var icon = new CachedImage("", FigurePainter.Portrait(Figure.Of(id), PoseBook.Shared.Icon, IconSize));
+            var icon = new CachedImage("", Icon(id));
             string path = Path.Combine(shippedFolder, Media.GetSpritePath(Media.GetSplittedURL(IconUrl(id))!.Value.Id));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, $"[{icon.ToJSON()}]\n");
