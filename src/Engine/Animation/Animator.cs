@@ -86,8 +86,8 @@ public sealed class Animator : Component
 
     protected override void OnEnable() => Begin();
 
-    /// <summary>Binds each clip as content builds the object, so that a track which finds nothing ends the start rather
-    /// than the play in which its state first shows.</summary>
+    /// <summary>Binds each clip as content builds the object, so that a track which finds nothing, or an event that nothing
+    /// receives, ends the start rather than the play in which its state first shows.</summary>
     protected internal override void OnValidate()
     {
         if (Controller is { } controller) foreach (var clip in controller.Clips) SettersOf(clip);
@@ -189,8 +189,16 @@ public sealed class Animator : Component
             else ReportFault(clip, $"nothing at \"{track.Path}\" has the animated property");
         }
 
+        foreach (var call in clip.Events)
+        {
+            if (!CanReceive(call.Method)) ReportFault(clip, $"nothing receives the event \"{call.Method}\"");
+        }
+
         return [.. setters];
     }
+
+    private bool CanReceive(string method) => SceneObject.Components.Any(component =>
+        Messages.Named(component.GetType(), method).Any(candidate => Messages.Takes(candidate, null)));
 
     private void ReportFault(AnimationClip clip, string problem) =>
         PlatformLog.Exception(new ContentException($"{this}, clip \"{clip.Name}\": {problem}"));

@@ -165,10 +165,13 @@ public class AnimatorTests
         Assert.Equal(2, Bell.Pitch, 0.01f);
     }
 
-    [Fact]
-    public void A_track_without_a_target_ends_the_run_as_its_template_is_built_before_it_ever_plays()
+    [Theory]
+    [InlineData("\"Panel\", \"property\": \"alpha\"", "\"Gone\", \"property\": \"alpha\"", "\"Gone\"")]
+    [InlineData("\"time\": 0.5, \"method\": \"Ring\"", "\"time\": 0.5, \"method\": \"Rang\"", "event \"Rang\"")]
+    public void A_track_without_a_target_or_an_event_without_a_receiver_ends_the_run_as_its_template_is_built_before_it_ever_plays(
+        string written, string damaged, string named)
     {
-        string popup = Popup.Replace("\"Panel\", \"property\": \"alpha\"", "\"Gone\", \"property\": \"alpha\"");
+        string popup = Popup.Replace(written, damaged);
         using var app = new TestApp(new TestHost { Files = { ["popup-template.json"] = $$"""
             {
               "name": "Popup", "active": false,
@@ -179,7 +182,7 @@ public class AnimatorTests
 
         Assets.LoadTemplate("popup-template.json");
 
-        Assert.Contains("\"Gone\"", Assert.IsType<ContentException>(app.App.Failure).Message);
+        Assert.Contains(named, Assert.IsType<ContentException>(app.App.Failure).Message);
         app.TakeExceptions();
     }
 
