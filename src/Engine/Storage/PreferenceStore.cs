@@ -8,6 +8,9 @@ internal sealed class PreferenceStore : IDisposable
     private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan LongestRetry = TimeSpan.FromMinutes(1);
 
+    /// <summary>A hold that is never let go of must not keep the rest of the run from being saved.</summary>
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(2);
+
     private readonly Lock gate = new();
 
     // Taken before the gate, and held for a write, which may wait a second for the file: the gate is only ever held briefly.
@@ -22,6 +25,7 @@ internal sealed class PreferenceStore : IDisposable
     private PreferenceTrouble trouble;
     private ITimer? retry;
     private TimeSpan nextRetry = FirstRetry;
+    private int holds;
 
     public PreferenceTrouble Trouble
     {
@@ -70,10 +74,17 @@ internal sealed class PreferenceStore : IDisposable
         // While the disk refuses, the next retry writes, away from the caller that would otherwise wait on the file each time.
         lock (gate)
         {
-            if (retry is not null) return;
+            if (retry is not null || holds > 0) return;
         }
 
         Write();
+    }
+
+    /// <summary>Keeps the changes from the file until every hold is let go of, and then writes them in one transaction.</summary>
+    public IDisposable Hold()
+    {
+        lock (gate) holds++;
+        return new Holding(this, clock);
     }
 
     public void Dispose()
@@ -97,6 +108,12 @@ internal sealed class PreferenceStore : IDisposable
                 file = null;
             }
         }
+    }
+
+    private void LetGo()
+    {
+        lock (gate) holds--;
+        Save();
     }
 
     private static bool IsDiskError(Exception error) =>
@@ -266,6 +283,28 @@ internal sealed class PreferenceStore : IDisposable
         catch (Exception error) when (IsDiskError(error))
         {
             PlatformLog.Error($"Cannot read {path} either: {error.Message}");
+        }
+    }
+
+    /// <summary>One hold, let go of once: when it is disposed, or by itself after <see cref="LongestHold"/>.</summary>
+    private sealed class Holding : IDisposable
+    {
+        private readonly PreferenceStore store;
+        private readonly ITimer expiry;
+        private int released;
+
+        public Holding(PreferenceStore store, TimeProvider clock)
+        {
+            this.store = store;
+            expiry = clock.CreateTimer(_ => Dispose(), null, LongestHold, Timeout.InfiniteTimeSpan);
+        }
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref released, 1) == 1) return;
+
+            expiry.Dispose();
+            store.LetGo();
         }
     }
 }

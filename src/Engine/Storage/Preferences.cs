@@ -32,6 +32,12 @@ public static class Preferences
     /// <summary>Why changes are not reaching the disk, if they are not. They are tried again, less and less often.</summary>
     public static PreferenceTrouble Trouble => Store.Trouble;
 
+    /// <summary>
+    /// Holds the changes back until the scope is disposed, then writes them in one go, so that a process killed meanwhile keeps
+    /// all of them or none: for a change of several keys that must not be found half made. A scope ends itself after 2 s.
+    /// </summary>
+    public static IDisposable Together() => Store.Hold();
+
     /// <summary>Changes go to disk as they are made; this tries again those that the disk refused.</summary>
     public static void Save() => Store.Save();
 }

@@ -157,6 +157,29 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(51L, Query("SELECT value FROM preferences WHERE key = 'level'", reader));
     }
 
+    /// <param name="forgotten">The outer scope is never ended, and lets go by itself.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Changes_made_together_reach_the_file_in_one_go_when_the_last_scope_ends(bool forgotten)
+    {
+        Preferences.SetInt("coins", 50);
+        var outer = Preferences.Together();
+        using (Preferences.Together())
+        {
+            Preferences.SetInt("coins", 20);
+            Preferences.SetInt("gems", 3);
+        }
+
+        Assert.Equal((20, 3), (Preferences.GetInt("coins"), Preferences.GetInt("gems")));
+        Assert.Equal((50L, null), Saved());
+
+        if (forgotten) app.Await(() => Saved().gems is not null);
+        else outer.Dispose();
+        Assert.Equal((20L, 3L), Saved());
+        outer.Dispose();
+    }
+
     [SkippableTheory]
     [InlineData(false)]
     [InlineData(true)]
@@ -211,6 +234,13 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(2, Preferences.GetInt("level"));
         Assert.Equal(PreferenceTrouble.Unwritable, Preferences.Trouble);
         Assert.Contains(app.Lines(LogLevel.Error), line => line.Contains($"{Database + suffix} is not a file"));
+    }
+
+    private (object? coins, object? gems) Saved()
+    {
+        using var reader = Connect();
+        return (Query("SELECT value FROM preferences WHERE key = 'coins'", reader),
+            Query("SELECT value FROM preferences WHERE key = 'gems'", reader));
     }
 
     private SqliteConnection Connect()
