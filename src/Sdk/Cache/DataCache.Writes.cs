@@ -46,4 +46,22 @@ public static partial class DataCache
         string key, IDictionary<string, List<T>> dictionary, long time = -1, TIME_UNIT timeUnit = TIME_UNIT.Milliseconds,
         bool keepOnLogout = false, ENVIRONMENT? environment = null) where T : JSONBasedClass =>
         CacheJSONObject(key, dictionary.ConvertToJSON(), time, timeUnit, keepOnLogout, environment);
+
+    /// <summary>
+    /// Runs a change that writes several entries, and saves them in one go once its promise settles, so that a kill keeps all
+    /// of them or none: a reward granted while the token that it used up is still saved could be claimed again.
+    /// </summary>
+    public static Promise<T> Together<T>(Func<Promise<T>> change)
+    {
+        var held = Preferences.Together();
+        try
+        {
+            return change().Finally(held.Dispose);
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+    }
 }

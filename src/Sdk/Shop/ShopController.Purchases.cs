@@ -1,3 +1,4 @@
+using Korvex.Services.DevTools.Cache;
 using Korvex.Services.DevTools.OLD;
 using Korvex.Services.MetaGame.Money;
 using Pellux.KorvexSDK.Services.MetaGame.Shop.Model;
@@ -27,11 +28,11 @@ public static partial class ShopController
             products.Count > 0 ? UpdateProducts(products) : Refusal.Of<List<ShopProduct>>(Refusal.NothingDelivered));
     }
 
-    /// <summary>Runs a purchase between its analytics events.</summary>
+    /// <summary>Runs a purchase between its analytics events. The payment and the delivery are saved together.</summary>
     private static Promise<T> Purchase<T>(ShopProduct product, int quantity, Func<Promise<T>> payAndDeliver)
     {
         ShopEvents.TryBuy(product.ProductId);
-        return (quantity < 1 ? Refusal.Of<T>(Refusal.NoQuantity) : payAndDeliver())
+        return (quantity < 1 ? Refusal.Of<T>(Refusal.NoQuantity) : DataCache.Together(payAndDeliver))
             .Then(_ => ShopEvents.Bought(product.ProductId))
             .OnError(error => ShopEvents.FailBuy(product.ProductId, error.Message));
     }

@@ -1,3 +1,4 @@
+using Korvex.Services.DevTools.Cache;
 using Korvex.Services.MetaGame.Achievements.Model;
 using Korvex.Services.MetaGame.Shop;
 using Korvex.Services.UI.Logging;
@@ -54,7 +55,7 @@ public static class AchievementsController
 
     /// <summary>Grants the prize of the first threshold that holds a token.</summary>
     public static Promise<AchievementReward> ClaimReward(string achievementId, CURRENCY compensationCurrency = CURRENCY.NONE) =>
-        GetOne(achievementId).Then(achievement =>
+        DataCache.Together(() => GetOne(achievementId).Then(achievement =>
         {
             if (achievement.Thresholds.Find(candidate => candidate.IsClaimable) is not { Prize: { } prize } threshold)
                 return Refusal.Of<AchievementReward>("No reward available").OnError(Log);
@@ -66,7 +67,7 @@ public static class AchievementsController
                 .Then(shop => shop.TryAddProductQuantity(prize, compensationCurrency))
                 .Then(offer => offer.GetShopProduct())
                 .Then(product => new AchievementReward(product, Account.GetMyLocalProfile()));
-        });
+        }));
 
     /// <summary>Sets a counter and grants the prizes that became due. Rejects when none did; the counter stays set.</summary>
     /// <param name="claimFromScratch">Also offer the prizes of thresholds reached earlier.</param>
@@ -82,7 +83,7 @@ public static class AchievementsController
     public static Promise<AchievementReward> SetUserValueAndClaimMultiple(IReadOnlyDictionary<string, int> values)
     {
         AchievementReports.SendCountersAndClaim(values);
-        return GetAchievementPrizesSequential(values).Then(Grant);
+        return DataCache.Together(() => GetAchievementPrizesSequential(values).Then(Grant));
     }
 
     /// <summary>Sets the counters from <paramref name="index"/> on, in turn, and appends their due prizes.</summary>
@@ -107,8 +108,9 @@ public static class AchievementsController
         return GetOne(achievementId).Then(achievement => Advance(achievement, value, isIncrement)).Then(due => due.Count > 0);
     }
 
+    // The counter, the spent thresholds and the prizes are saved together: a kill between them would lose the prizes for good.
     private static Promise<AchievementReward> CountAndClaim(string id, int value, bool isIncrement, bool claimFromScratch) =>
-        GetOne(id)
+        DataCache.Together(() => GetOne(id)
             .Then(achievement => Advance(achievement, value, isIncrement, claimFromScratch).Then(due =>
             {
                 AchievementReports.SendCounterAndClaim(id, achievement.UserValue);
@@ -116,7 +118,7 @@ public static class AchievementsController
                     ? Grant(TakePrizes(achievement, due))
                     : Promise<AchievementReward>.Rejected(new NothingDueException(achievement.Name));
             }))
-            .OnError(Log);
+            .OnError(Log));
 
     /// <summary>Changes a counter and saves it at once: progress is kept even if the shop cannot answer for a prize.</summary>
     private static Promise<List<AchievementThreshold>> Advance(

@@ -1,3 +1,4 @@
+using Korvex.Services.DevTools.Cache;
 using Korvex.Services.MetaGame.Money;
 using Korvex.Services.MetaGame.Shop;
 using Korvex.Services.UI.Logging;
@@ -68,7 +69,8 @@ public class ChestControllerOffline
         if (quantity < 1) return Refusal.Of<List<OpenChest>?>(Refusal.NoQuantity);
 
         return chest.ChestElements is { Count: > 0 }
-            ? Amounts.UnitPrice(chest, currency).Then(price => PayAndOpen(new ChestOpener(chest), currency, price, quantity))
+            ? DataCache.Together(() => Amounts.UnitPrice(chest, currency)
+                .Then(price => PayAndOpen(new ChestOpener(chest), currency, price, quantity)))
             : ChestOpener.RefuseEmpty<List<OpenChest>?>(chest);
     }
 
@@ -92,19 +94,22 @@ public class ChestControllerOffline
         }
     }
 
-    /// <summary>Opens a chest of the slots, which it leaves once it has given anything: what it gave cannot be had twice.</summary>
+    /// <summary>
+    /// Opens a chest of the slots, which it leaves once it has given anything: what it gave cannot be had twice. Its content
+    /// and the freed slot are saved together, so a kill cannot open it twice either.
+    /// </summary>
     private static Promise<List<OpenChest>?> OpenFromSlot(UserChest chest, Func<ChestOpener, Promise<List<OpenChest>?>> open)
     {
         if (chest.IsOpening || !GetMine().UserChests.Contains(chest)) return Refusal.Of<List<OpenChest>?>("Chest not owned");
 
         chest.IsOpening = true;
         var opener = new ChestOpener(chest);
-        return open(opener)
+        return DataCache.Together(() => open(opener)
             .OnError(_ =>
             {
                 chest.IsOpening = false;
                 if (opener.Delivered > 0) GetMine().RemoveChest(chest);
             })
-            .Then(_ => GetMine().RemoveChest(chest));
+            .Then(_ => GetMine().RemoveChest(chest)));
     }
 }

@@ -1,3 +1,4 @@
+using Korvex.Services.DevTools.Cache;
 using Korvex.Services.MetaGame.DailyRewards.Model;
 using Korvex.Services.MetaGame.Shop;
 using Korvex.Services.Security;
@@ -13,7 +14,7 @@ public static partial class DailyRewardController
             : Refusal.Unexplained<ShopProduct?>();
 
     /// <summary>Grants the reward of the day that holds this token. Resolves with no product.</summary>
-    public static Promise<ShopProduct?> Claim(ActionToken actionToken) => Get().Then(days =>
+    public static Promise<ShopProduct?> Claim(ActionToken actionToken) => DataCache.Together(() => Get().Then(days =>
     {
         var matching = days.FindAll(day => day.ActionToken is { } held && held.action_token == actionToken.action_token);
         if (matching.Count == 0)
@@ -23,30 +24,30 @@ public static partial class DailyRewardController
         }
 
         return Redeem(days, matching, () => Grant(matching[^1].Product)).Then(ShopProduct? (_) => null);
-    });
+    }));
 
     /// <summary>Grants every waiting reward and, once the series' days have passed, begins the next series.</summary>
     /// <param name="wantToReset">The caller is about to begin a new series itself.</param>
-    public static Promise<List<ShopProduct>> ClaimAll(bool wantToReset = false) => Get()
+    public static Promise<List<ShopProduct>> ClaimAll(bool wantToReset = false) => DataCache.Together(() => Get()
         .Then(days =>
         {
             var waiting = days.FindAll(day => day.IsClaimable());
             return Redeem(days, waiting, () => ShopController.UnlockMultipleShopProducts(waiting.ConvertAll(day => day.Product)));
         })
-        .Then(products => wantToReset ? Promise.Resolved(products) : CheckIfBeginNewSerie().Then(_ => products));
+        .Then(products => wantToReset ? Promise.Resolved(products) : CheckIfBeginNewSerie().Then(_ => products)));
 
     /// <summary>Ends a broken streak: grants what waits and begins a new one today. Resolves with no record.</summary>
     public static Promise<DailyRewardResetResponse?> Reset()
     {
         if (!ShouldRestore()) return Refusal.Of<DailyRewardResetResponse?>("Should not reset daily rewards");
 
-        return ClaimAll(wantToReset: true).Then(_ =>
+        return DataCache.Together(() => ClaimAll(wantToReset: true).Then(_ =>
         {
             // A series that began today has paid its first day already.
             if (Streak.Current.DaysSinceStart != 0) new Streak(DateTime.MinValue, DateTime.MinValue).Save();
             ChangeState(state => state.SetShouldRestore(false));
             return Checkin();
-        }).Then(DailyRewardResetResponse? (_) => null);
+        }).Then(DailyRewardResetResponse? (_) => null));
     }
 
     /// <summary>Paying to mend a broken streak is not offered: this only checks that there is one to mend.</summary>
@@ -71,7 +72,7 @@ public static partial class DailyRewardController
 
     /// <summary>
     /// Trades tokens for a grant. They are taken first, so that a second claim cannot use them while the shop loads, and
-    /// handed back if the grant fails.
+    /// handed back if the grant fails. The callers save the grant and the spent tokens together.
     /// </summary>
     private static Promise<T> Redeem<T>(List<DailyRewardProduct> days, List<DailyRewardProduct> claimed, Func<Promise<T>> grant)
     {

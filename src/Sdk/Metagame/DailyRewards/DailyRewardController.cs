@@ -19,8 +19,13 @@ public static partial class DailyRewardController
         Checkin().Catch(_ => false).Then(checkedIn => GetList(forceReset || checkedIn));
 
     /// <summary>Records today's check-in unless it is done or blocked, and answers whether it did.</summary>
-    public static Promise<bool> Checkin() =>
-        Streak.Current.DaysSinceCheckin <= 0 ? Promise.Resolved(false) : GetList().Then(TryCheckIn);
+    /// <remarks>
+    /// The token, the list and the profile's dates are saved together: with the token saved but not the date, the next start
+    /// would check in again and grant the first token as an unclaimed one.
+    /// </remarks>
+    public static Promise<bool> Checkin() => Streak.Current.DaysSinceCheckin <= 0
+        ? Promise.Resolved(false)
+        : DataCache.Together(() => GetList().Then(TryCheckIn));
 
     public static Promise<int> GetCurrentIndex() => Get().Then(IndexOfToday);
 
