@@ -70,6 +70,9 @@ public sealed partial class RaceGhostsManager
     private void PayOut(Transform button, int total)
     {
         int extra = PlayerMedalFactor * MedalsFor(myRank) * (GetRewardedMultiplier() - 1);
+
+        // Spent and paid in one save, so that a kill cannot take the multiplier and leave the medals unpaid.
+        using var saved = Preferences.Together();
         ResetRewardedMultiplier();
         isPayingOut = true;
 

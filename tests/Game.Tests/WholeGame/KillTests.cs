@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Vinehop.Game.Tests.Race;
 using Vinehop.Game.Tests.Skins;
 using Xunit.Abstractions;
 
@@ -48,6 +50,59 @@ public class KillTests(ITestOutputHelper output)
         using var game = TestGame.Launched(host: host);
         game.WaitForMenu();
         Assert.True(game.Skin(prize).product.IsOwned);
+    }
+
+    /// <summary>A race's end saves its place, its medals and the spent multiplier, which a kill must not part.</summary>
+    [Theory]
+    [InlineData("a race won")]
+    [InlineData("a race's medals multiplied")]
+    public void A_kill_at_any_moment_of_a_race_end_keeps_its_medals_with_what_they_were_paid_for(string change)
+    {
+        using var game = TestRace.AtMenu();
+        TestRace.Manager.medalsEarned = [9];
+        game.StartUsual();
+        game.PlayUntil(() => TestRace.Manager.finished == 1);
+        if (change == "a race's medals multiplied")
+        {
+            game.Win();
+            game.Play(5);
+        }
+
+        string before = RaceSave(game.Host.DataFolder);
+        var moments = Harness.Kills.During(game.Host, () =>
+        {
+            if (change == "a race won") game.Win();
+            else
+            {
+                game.Click("MultiplyButton");
+                game.WatchAd();
+            }
+
+            game.Play(5);
+        });
+        string whole = RaceSave(game.Host.DataFolder);
+        Assert.NotEqual(before, whole);
+
+        foreach (var (moment, host) in moments.Index())
+        {
+            Assert.Contains($"{moment}: {RaceSave(host.DataFolder)}", (string[])[$"{moment}: {before}", $"{moment}: {whole}"]);
+            Directory.Delete(host.DataFolder, recursive: true);
+        }
+    }
+
+    /// <summary>The race level, the medal total and the multiplier on offer, as saved.</summary>
+    private static string RaceSave(string dataFolder)
+    {
+        var saved = SaveFile.Read(dataFolder);
+        var entries = new (string Key, string Member)[]
+        {
+            ("RaceCurrentLevel", "value"), ("ACHIEVEMENTS_medals", "user_value"),
+            (RaceGhostsManager.CurrentRewardedMultiplierKey, "value"),
+        };
+        return string.Join(", ", entries.Select(entry => $"{entry.Key} {Payload(saved, entry.Key)?[entry.Member]}"));
+
+        static JsonNode? Payload(Dictionary<string, object> saved, string key) =>
+            saved.TryGetValue("vinehop_" + key, out var text) ? JsonNode.Parse((string)text)!["data"]![0] : null;
     }
 
     private static Holdings[] RunAndKill(string dataFolder, Random delays)

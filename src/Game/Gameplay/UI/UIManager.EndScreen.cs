@@ -26,6 +26,8 @@ public sealed partial class UIManager
     /// <summary>Counts the level as won, unloads it, and shows the result and any prizes.</summary>
     public void ShowEndGame()
     {
+        // The raised level and what it pays are saved together: a race's medals, once lost to a kill, come back from nothing.
+        using var saved = Preferences.Together();
         EchoRig2D.instance?.StopAllReplays();
 
         var mode = Hub.levelManager.gameMode;

@@ -6,9 +6,11 @@ namespace Vinehop.Game.Tests.WholeGame;
 internal static class SaveFile
 {
     /// <summary>Every entry by key: a string or a long.</summary>
-    public static Dictionary<string, object> Read(TestGame game)
+    public static Dictionary<string, object> Read(TestGame game) => Read(game.Host.DataFolder);
+
+    public static Dictionary<string, object> Read(string dataFolder)
     {
-        string path = Path.Combine(game.Host.DataFolder, Preferences.FileName);
+        string path = Path.Combine(dataFolder, Preferences.FileName);
         using var database = new SqliteConnection($"Data Source={path};Pooling=false");
         database.Open();
         using var query = database.CreateCommand();
