@@ -54,6 +54,24 @@ public sealed class ChestTests : IDisposable
         Assert.Equal((57, 0), (app.Balance(CURRENCY.PREMIUM), Mine.Count));
     }
 
+    /// <summary>A clock set back since the activation must not make the wait, or its price, longer than the whole wait.</summary>
+    [Theory]
+    [InlineData(-2, 60, 60)]
+    [InlineData(-24 * 60, 60, 60)]
+    [InlineData(45, 15, 15)]
+    public void The_wait_left_never_exceeds_the_whole_wait_whatever_the_clock_did(int minutes, int minutesLeft, int price)
+    {
+        ChestController.UnlockClosed(Box);
+        MoneyController.Earn(CURRENCY.PREMIUM, 100);
+        ChestController.ActivateOne(Mine[0]);
+        app.Wait(TimeSpan.FromMinutes(minutes));
+        app.Restart();
+
+        Assert.Equal(minutesLeft, TimeSpan.FromMilliseconds(Mine[0].GetTimeRemaining()).TotalMinutes);
+        app.Value(ChestController.OpenWithCurrency(Mine[0]));
+        Assert.Equal(100 - price, app.Balance(CURRENCY.PREMIUM));
+    }
+
     [Fact]
     public void Each_bought_chest_is_paid_for_and_duplicates_turn_into_coins()
     {

@@ -28,8 +28,9 @@ public class UserChest : ChestProduct
     /// <summary>An opening is under way, so no other may start.</summary>
     internal bool IsOpening { get; set; }
 
-    /// <summary>In milliseconds.</summary>
-    public double GetTimeRemaining() => Math.Max(ActivatedAt + ActivationTime - DataCache.GetTimeStamp(), 0);
+    /// <summary>In milliseconds; never more than the whole wait, as it would be from a clock set back since the activation.</summary>
+    public double GetTimeRemaining() =>
+        Math.Min(Math.Max(ActivatedAt + ActivationTime - DataCache.GetTimeStamp(), 0), Math.Max(ActivationTime, 0));
 
     public bool IsActivationTimeOver() => GetTimeRemaining() == 0;
 
