@@ -98,12 +98,27 @@ public partial class ShopCatalogue : JSONBasedClass
 
     internal static string CacheKey(bool isAdmin) => isAdmin ? ADMIN_CACHE_KEY : CACHE_KEY;
 
+    /// <summary>
+    /// A category is written under its id, so an id that differs from its key is damage. The id decides what kind of product
+    /// each of its products is read as, and a chest read as a plain product could never be opened again.
+    /// </summary>
+    private static JSONObject WithIdOf(string key, JSONObject category)
+    {
+        bool named = category["category_id"] is JSONString { Value: var id } && id == key;
+        bool describedByItsProducts = !category.Has("category_id") && category["products"][0]["category"] is JSONObject;
+        if (named || describedByItsProducts) return category;
+
+        PelluxLog.Log(PelluxLog.LogSource.Shop, $"The category saved under {key} had the id {category["category_id"]}");
+        category["category_id"] = key;
+        return category;
+    }
+
     private void ReadCategory(string key, JSONNode value)
     {
         if (!Catalogue.TryGetValue(key, out var category)) Catalogue[key] = category = new ShopCategory();
 
         if (value is JSONArray products) category.InitWithProducts(products);
-        else if (value.IsObject) category.Init(value.AsObject);
+        else if (value.AsObject is { } members) category.Init(WithIdOf(key, members));
         else PelluxLog.Log(PelluxLog.LogSource.Shop, "Catalogue data is misformatted");
     }
 }
