@@ -1,3 +1,4 @@
+using Korvex.Services.DevTools.Cache;
 using Korvex.Services.DevTools.Event;
 using Korvex.Services.MetaGame.Money;
 using Korvex.Services.MetaGame.Shop;
@@ -41,6 +42,24 @@ public sealed class MoneyTests : IDisposable
 
         MoneyController.Earn(CURRENCY.COINS, 0);
         Assert.Equal([new WalletView(CURRENCY.COINS, 10)], announced);
+    }
+
+    /// <summary>A balance that is no whole 32-bit number is damage: it must neither give money away nor stop earnings.</summary>
+    [Theory]
+    [InlineData("1e30", 0)]
+    [InlineData("-1e30", 0)]
+    [InlineData("2.5", 0)]
+    [InlineData("-20", -20)]
+    public void A_damaged_balance_gives_nothing_away_and_earnings_still_arrive(string saved, int read)
+    {
+        app.Coins = 7;
+        string key = DataCache.GetCacheKey("UserAccount_LOCAL");
+        Preferences.SetString(key, Preferences.GetString(key)!.Replace("\"coins\":7", $"\"coins\":{saved}"));
+        app.Restart();
+
+        Assert.Equal(read, app.Coins);
+        app.Value(MoneyController.Earn(CURRENCY.COINS, 8));
+        Assert.Equal(read + 8, app.Coins);
     }
 
     [Fact]

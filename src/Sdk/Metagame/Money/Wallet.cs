@@ -9,10 +9,11 @@ public class Wallet(CURRENCY currency, int amount)
     public int Amount { get; private set; } = amount;
 
     /// <summary>Credits or debits, and answers the new balance.</summary>
-    /// <exception cref="InvalidOperationException">The balance would be negative or overflow; it stays as it is.</exception>
+    /// <exception cref="InvalidOperationException">A debit would leave the balance negative, or a credit overflow it; it stays.</exception>
+    /// <remarks>A credit is taken even onto a negative balance, which only the backend can set: refused, it would stop earnings.</remarks>
     public int AddAmount(int amount) => Amount = ((long)Amount + amount) switch
     {
-        < 0 => throw new InvalidOperationException($"You don't have enough {Currency}"),
+        < 0 when amount < 0 => throw new InvalidOperationException($"You don't have enough {Currency}"),
         > int.MaxValue => throw new InvalidOperationException($"You can't hold that much {Currency}"),
         var balance => (int)balance,
     };

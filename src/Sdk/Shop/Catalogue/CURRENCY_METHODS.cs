@@ -20,8 +20,12 @@ public static class CURRENCY_METHODS
     internal static bool TryGetAmount(this JSONObject json, CURRENCY currency, out int amount)
     {
         string key = currency.GetString();
-        bool present = json.Has(key) && json[key].AsBool;
-        amount = present ? json[key].AsInt : 0;
+
+        // A number that is no whole 32-bit one is damage: read as the nearest amount, it would give money away, or take it.
+        var member = json[key];
+        bool present = json.Has(key) && member.AsBool
+            && (member is not JSONNumber { AsDouble: var number } || (double.IsInteger(number) && Math.Abs(number) <= int.MaxValue));
+        amount = present ? member.AsInt : 0;
         return present;
     }
 
