@@ -59,6 +59,24 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal((1, false), (app.Ruby.Quantity, DailyRewardController.ShouldRestore()));
     }
 
+    /// <summary>A streak broken only by a clock set ahead for a while must not begin again, paying its first day twice.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_clock_set_ahead_and_back_again_leaves_no_streak_to_reset(int daysBackFromToday)
+    {
+        Visit(afterDays: 0);
+        app.Value(DailyRewardController.ClaimAll());
+        Visit();
+        app.Value(DailyRewardController.ClaimAll());
+
+        Assert.Equal("claimed claimed missed", Visit(afterDays: 5));
+        Visit(afterDays: daysBackFromToday - 5);
+
+        Assert.Equal("Should not reset daily rewards", app.Refusal(DailyRewardController.Reset()));
+        Assert.Equal((11, false), (app.Ruby.Quantity, app.Value(DailyRewardController.NeedToClaim())));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]

@@ -39,7 +39,10 @@ public static partial class DailyRewardController
     /// <summary>Ends a broken streak: grants what waits and begins a new one today. Resolves with no record.</summary>
     public static Promise<DailyRewardResetResponse?> Reset()
     {
-        if (!ShouldRestore()) return Refusal.Of<DailyRewardResetResponse?>("Should not reset daily rewards");
+        // A flag stored while the clock was set ahead tells of no broken streak once it is set back, and a new series would
+        // pay its first day on a day that has paid already.
+        if (!ShouldRestore() || Streak.Current.DaysSinceCheckin <= 0)
+            return Refusal.Of<DailyRewardResetResponse?>("Should not reset daily rewards");
 
         return DataCache.Together(() => ClaimAll(wantToReset: true).Then(_ =>
         {
