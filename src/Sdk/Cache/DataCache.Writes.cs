@@ -48,20 +48,16 @@ public static partial class DataCache
         CacheJSONObject(key, dictionary.ConvertToJSON(), time, timeUnit, keepOnLogout, environment);
 
     /// <summary>
-    /// Runs a change that writes several entries, and saves them in one go once its promise settles, so that a kill keeps all
-    /// of them or none: a reward granted while the token that it used up is still saved could be claimed again.
+    /// Runs a change that writes several entries, and saves what it writes before it returns in one go, so that a kill keeps
+    /// all of it or none: a reward granted while the token that it used up is still saved could be claimed again.
     /// </summary>
+    /// <remarks>
+    /// The local services settle at once. Held until a later settling, the save would also hold back every other change
+    /// meanwhile, so a step that waits for a request or a frame saves what follows as it goes.
+    /// </remarks>
     public static Promise<T> Together<T>(Func<Promise<T>> change)
     {
-        var held = Preferences.Together();
-        try
-        {
-            return change().Finally(held.Dispose);
-        }
-        catch
-        {
-            held.Dispose();
-            throw;
-        }
+        using var held = Preferences.Together();
+        return change();
     }
 }
