@@ -105,8 +105,9 @@ public partial class ShopCatalogue : JSONBasedClass
     private static JSONObject WithIdOf(string key, JSONObject category)
     {
         bool named = category["category_id"] is JSONString { Value: var id } && id == key;
-        bool describedByItsProducts = !category.Has("category_id") && category["products"][0]["category"] is JSONObject;
-        if (named || describedByItsProducts) return category;
+        bool describedElsewhere = !category.Has("category_id")
+            && (category["products"] is not JSONArray products || products[0]["category"] is JSONObject);
+        if (named || describedElsewhere) return category;
 
         PelluxLog.Log(PelluxLog.LogSource.Shop, $"The category saved under {key} had the id {category["category_id"]}");
         category["category_id"] = key;
