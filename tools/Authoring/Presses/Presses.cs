@@ -4,7 +4,12 @@ namespace Vinehop.Authoring;
 /// <param name="Moments">Press, release, press, and so on.</param>
 internal sealed record Presses(string Name, float[] Moments)
 {
-    public const float LongestHold = 4, HoldStep = 0.1f;
+    /// <summary>
+    /// Holds are tried a frame apart, so that every physics step at which a release can land is tried: a grid any coarser
+    /// leaves holds between its lines that may win. A hold longer than the first vine's swing takes the figure round it
+    /// again, so the longest goes on well past that.
+    /// </summary>
+    public const float LongestHold = 8, HoldStep = 1f / 60;
 
     private const int Bursts = 16;
     private const int MostPresses = 8;
@@ -20,12 +25,12 @@ internal sealed record Presses(string Name, float[] Moments)
         int holds = (int)MathF.Round(LongestHold / HoldStep);
         return
         [
-            .. Enumerable.Range(1, holds).Select(step => Hold(step * HoldStep)),
+            .. Enumerable.Range(1, holds).Select(step => Hold((step - 0.5f) * HoldStep)),
             .. Enumerable.Range(1, Bursts).Select(burst => Burst(burst, random)),
         ];
     }
 
-    public static Presses Hold(float seconds) => new($"a hold of {seconds:0.0} s", [0, seconds]);
+    public static Presses Hold(float seconds) => new($"a hold of {seconds:0.000} s", [0, seconds]);
 
     /// <summary>Starts after a pause of its own; the hands are off after its last release.</summary>
     private static Presses Burst(int number, Random random)
