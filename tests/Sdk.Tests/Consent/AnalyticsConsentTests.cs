@@ -92,15 +92,7 @@ public sealed class AnalyticsConsentTests : CloudTest
     [Fact]
     public void Time_played_while_analytics_is_refused_is_left_out_of_the_play_times_sent()
     {
-        MonetizationManager.Instance.Init();
-        CommonEvents.OpenMenu("home");
-        Phone.Click("Decline");
-        Phone.Play(100);
-        Reconsider("Analytics/Switch", "Age", "Agree", "Save", "Done");
-        Phone.Play(10);
-        Reconsider("Analytics/Switch", "Save", "Done");
-        Phone.Play(100);
-        Reconsider("Analytics/Switch", "Save", "Done");
+        RefuseAcceptWithdrawAndAcceptAgain();
         Phone.AwaitFrozen(() => PubSubWrapper.IsReady);
         AnalyticsCenter.SendGamePlayEvent("given again");
         Phone.Play(5.2);
@@ -114,6 +106,22 @@ public sealed class AnalyticsConsentTests : CloudTest
     [Fact]
     public void The_time_a_menu_stood_open_while_analytics_was_refused_is_left_out_of_its_close()
     {
+        RefuseAcceptWithdrawAndAcceptAgain();
+        Phone.Play(5);
+        CommonEvents.OpenMenu("shop");
+
+        var closed = Phone.Event("close menu");
+        Assert.Equal("home", closed["name"]);
+        Assert.InRange(closed.Value, 4, 6);
+        Assert.InRange(Convert.ToSingle(closed["time"], CultureInfo.InvariantCulture), 4, 6);
+    }
+
+    /// <summary>
+    /// From the home menu: refuses, 100 s; accepts analytics, 10 s; withdraws it, 100 s; and accepts it again. Only the 10 s
+    /// and what follows the last acceptance were played with analytics accepted.
+    /// </summary>
+    private void RefuseAcceptWithdrawAndAcceptAgain()
+    {
         MonetizationManager.Instance.Init();
         CommonEvents.OpenMenu("home");
         Phone.Click("Decline");
@@ -123,13 +131,6 @@ public sealed class AnalyticsConsentTests : CloudTest
         Reconsider("Analytics/Switch", "Save", "Done");
         Phone.Play(100);
         Reconsider("Analytics/Switch", "Save", "Done");
-        Phone.Play(5);
-        CommonEvents.OpenMenu("shop");
-
-        var closed = Phone.Event("close menu");
-        Assert.Equal("home", closed["name"]);
-        Assert.InRange(closed.Value, 4, 6);
-        Assert.InRange(Convert.ToSingle(closed["time"], CultureInfo.InvariantCulture), 4, 6);
     }
 
     [Theory]
