@@ -38,12 +38,14 @@ public sealed class ContentNode
     public string Text => IsText ? json.GetString()! : throw Error("expected a text");
 
     /// <summary>A number too large for a double reads as infinite, which no field can use.</summary>
-    public double Number => IsNumber
-        ? double.IsFinite(json.GetDouble()) ? json.GetDouble() : throw Error("the number is too large")
-        : throw Error("expected a number");
+    public double Number => !IsNumber ? throw Error("expected a number")
+        : json.GetDouble() is var number && double.IsFinite(number) ? number
+        : throw Error("the number is too large");
 
     /// <summary>The number as a float, which overflows at about 3.4e38.</summary>
-    public float FloatNumber => float.IsFinite((float)Number) ? (float)Number : throw Error("the number does not fit a float");
+    public float FloatNumber => (float)Number is var number && float.IsFinite(number)
+        ? number
+        : throw Error("the number does not fit a float");
 
     public bool Bool => IsBool ? json.GetBoolean() : throw Error("expected true or false");
 
