@@ -14,16 +14,13 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, SpriteBor
         Vector2 size = default;
         if (Numbers(tag, "width", 1) is [var width] && Numbers(tag, "height", 1) is [var height]) size = new(width, height);
         else if (Numbers(tag, "viewBox", 4) is { } box) size = new(box[2], box[3]);
-        if (!IsPositive(size.X) || !IsPositive(size.Y))
-            throw new InvalidDataException("The <svg> tag needs a viewBox, or a width and height.");
+        if (size.X <= 0 || size.Y <= 0) throw new InvalidDataException("The <svg> tag needs a viewBox, or a width and height.");
 
         return new SvgHeader(
             size,
             Numbers(tag, "data-pivot", 2) is { } pivot ? new Vector2(pivot) : Sprite.Centre,
             Numbers(tag, "data-border", 4) is [var l, var b, var r, var t] ? new SpriteBorder(l, b, r, t) : default);
     }
-
-    private static bool IsPositive(float length) => length > 0 && float.IsFinite(length);
 
     private static float[]? Numbers(ReadOnlySpan<char> tag, string attribute, int count)
     {
