@@ -20,4 +20,18 @@ public static class AuthoredJson
             throw new JsonException(error.Message, error);
         }
     }
+
+    /// <summary>Reads a file of the content, which must be JSON.</summary>
+    /// <exception cref="ContentException">It is not, named by <paramref name="file"/> and the line.</exception>
+    public static JSONNode ParseContent(string text, string file)
+    {
+        try
+        {
+            return Parse(text);
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException($"{file}: line {error.LineNumber + 1}: {error.Message}", error);
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Vinehop.Sdk;
 
 namespace Korvex.Tools.PelluxData;
@@ -50,19 +49,8 @@ public abstract class SettingsAssetSingleton<T> : Asset, IScriptableSingleton wh
     /// parsed. A file that is not JSON ends the start, naming the file.
     /// </remarks>
     private protected static IEnumerable<(string Path, JSONNode Json)> FilesIn(ContentFolder content, string folder) =>
-        content.List(folder).Select(file => (file[(folder.Length + 1)..], ReadJson(content, file)));
-
-    private static JSONNode ReadJson(ContentFolder content, string file)
-    {
-        try
-        {
-            return AuthoredJson.Parse(content.ReadText(file));
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException($"{file}: line {error.LineNumber + 1}: {error.Message}", error);
-        }
-    }
+        content.List(folder)
+            .Select(file => (file[(folder.Length + 1)..], AuthoredJson.ParseContent(content.ReadText(file), file)));
 
     private sealed class State
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Korvex.Services.MetaGame.Achievements.Model;
 using Korvex.Services.MetaGame.Shop;
 using Vinehop.Sdk;
@@ -23,14 +22,7 @@ public static class ShippedCatalogues
     {
         string path = $"shipped/{file}";
         string text = ShippedFiles.ReadText(file) ?? throw new ContentException($"{path}: no such file");
-        try
-        {
-            if (AuthoredJson.Parse(text).AsArray is { Count: > 0 } list && list[0] is JSONObject { Count: > 0 }) return;
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException($"{path}: {error.Message}", error);
-        }
+        if (AuthoredJson.ParseContent(text, path).AsArray is { Count: > 0 } list && list[0] is JSONObject { Count: > 0 }) return;
 
         throw new ContentException($"{path}: expected a list whose first entry is the catalogue");
     }
