@@ -30,7 +30,7 @@ public class UserChest : ChestProduct
 
     /// <summary>In milliseconds; never more than the whole wait, as it would be from a clock set back since the activation.</summary>
     public double GetTimeRemaining() =>
-        Math.Min(Math.Max(ActivatedAt + ActivationTime - DataCache.GetTimeStamp(), 0), Math.Max(ActivationTime, 0));
+        Math.Clamp(ActivatedAt + ActivationTime - DataCache.GetTimeStamp(), 0, Math.Max(ActivationTime, 0));
 
     public bool IsActivationTimeOver() => GetTimeRemaining() == 0;
 
