@@ -65,8 +65,6 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
 
     private static GameManager Hub => GameManager.Instance;
 
-    private EchoRig2D Rig => rig;
-
     private static Label FinishList => Hub.uiManager.RacePlayerFinishedText;
 
     private static RaceStandings Standings => Hub.uiManager.raceStandings;
@@ -77,7 +75,7 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
         if (saver.saveReplay) return saver.spawnPointToSave;
 
         StopRace();
-        Rig.clearAllReplayingCache2D();
+        rig.clearAllReplayingCache2D();
         this.level = level;
         loadedReplays = false;
         playerSpawnPoint = Chance.Range(0, nbOpponents + 1);
@@ -116,7 +114,7 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
         StopAllRoutines();
         ResetFinishList(shown: false);
         racing = false;
-        Rig.StopAllReplays();
+        rig.StopAllReplays();
         currentRaceKey = NoRace;
 
         // Kept, the whole catalogue would end up in memory.
@@ -173,7 +171,7 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
     private IEnumerator LoadOpponents()
     {
         var requests = Promise.All(
-            opponentsSaves.Select(save => save.GetData().Then(bytes => Rig.receiveReplay(save.name, bytes))));
+            opponentsSaves.Select(save => save.GetData().Then(bytes => rig.receiveReplay(save.name, bytes))));
         do yield return null;
         while (requests.IsPending);
         loadedReplays = true;
@@ -222,7 +220,7 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
     {
         try
         {
-            runners[Rig.loadReplay(save.name)] = save;
+            runners[rig.loadReplay(save.name)] = save;
         }
         catch (Exception failure)
         {
@@ -237,7 +235,7 @@ public sealed partial class RaceGhostsManager : SerializedSingleton<RaceGhostsMa
         {
             if (currentRaceKey == raceKey) OnFinish(id);
         });
-        Rig.startReplaying(id);
+        rig.startReplaying(id);
         if (SkinOf(save) is { } skin) podium.Add(skin);
     }
 
