@@ -35,14 +35,7 @@ public class ConsentTests
         string stored, CONSENT_TYPE ads, CONSENT_TYPE analytics, string turnOn)
     {
         using var phone = new Phone();
-        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{stored}}], "lifetime": -1, "date": 0}""");
-        Assert.True(Start().Value);
-        AnalyticsCenter.SendGamePlayEvent("after a journey");
-        phone.Play(1);
-
-        Assert.Equal((ads, analytics), Answers);
-        Assert.Equal(ads == ACCEPTED, phone.Network.Consent);
-        Assert.Equal(analytics == ACCEPTED, phone.EventNames.Contains("after a journey"));
+        AssertStartsWith(phone, stored, lifetime: -1, ads, analytics);
 
         MonetizationManager.Instance.DisplayGDPR("settings");
         Assert.True(phone.Shows("Choices"));
@@ -65,20 +58,26 @@ public class ConsentTests
         string stored, long lifetime, CONSENT_TYPE ads, CONSENT_TYPE analytics)
     {
         using var phone = new Phone();
-        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{stored}}], "lifetime": {{lifetime}}, "date": 0}""");
-        Assert.True(Start().Value);
-        AnalyticsCenter.SendGamePlayEvent("after the damage");
-        phone.Play(1);
-
-        Assert.Equal((ads, analytics), Answers);
-        Assert.Equal(ads == ACCEPTED, phone.Network.Consent);
-        Assert.Equal(analytics == ACCEPTED, phone.EventNames.Contains("after the damage"));
+        AssertStartsWith(phone, stored, lifetime, ads, analytics);
 
         phone.Restart();
         Assert.True(Start().Value);
         Assert.Equal((ads, analytics), Answers);
         MonetizationManager.Instance.DisplayGDPR("settings");
         Assert.True(phone.Shows("Choices"));
+    }
+
+    /// <summary>Starts on the stored answers, and checks that they read so and that ads and analytics follow them.</summary>
+    private static void AssertStartsWith(Phone phone, string stored, long lifetime, CONSENT_TYPE ads, CONSENT_TYPE analytics)
+    {
+        DataCache.StoreData(CONSENT_CACHE_KEY, $$"""{"data": [{{stored}}], "lifetime": {{lifetime}}, "date": 0}""");
+        Assert.True(Start().Value);
+        AnalyticsCenter.SendGamePlayEvent("after the start");
+        phone.Play(1);
+
+        Assert.Equal((ads, analytics), Answers);
+        Assert.Equal(ads == ACCEPTED, phone.Network.Consent);
+        Assert.Equal(analytics == ACCEPTED, phone.EventNames.Contains("after the start"));
     }
 
     [Fact]
