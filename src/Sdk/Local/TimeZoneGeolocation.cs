@@ -25,7 +25,8 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
 
     public string TimeZone => zoneId ?? Time.Clock.LocalTimeZone.Id;
 
-    public bool IsInEurope => Zone.StartsWith("Europe/", StringComparison.Ordinal) || OtherEuropeanZones.Contains(Zone);
+    public bool IsInEurope =>
+        Zone is var zone && (zone.StartsWith("Europe/", StringComparison.Ordinal) || OtherEuropeanZones.Contains(zone));
 
     public string IsoCode
     {
@@ -41,7 +42,17 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
     }
 
     /// <summary>The zone's own name, out of the folder that it may have been taken from.</summary>
-    private string Zone => ZoneTrees.FirstOrDefault(tree => TimeZone.StartsWith(tree, StringComparison.Ordinal)) is { } tree
-        ? TimeZone[tree.Length..]
-        : TimeZone;
+    private string Zone
+    {
+        get
+        {
+            string zone = TimeZone;
+            foreach (string tree in ZoneTrees)
+            {
+                if (zone.StartsWith(tree, StringComparison.Ordinal)) return zone[tree.Length..];
+            }
+
+            return zone;
+        }
+    }
 }
