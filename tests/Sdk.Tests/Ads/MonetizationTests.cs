@@ -47,6 +47,34 @@ public class MonetizationTests
         Assert.DoesNotContain("skipped rewarded", phone.EventNames);
     }
 
+    [Theory]
+    [InlineData(AdConduct.RewardAfterClose, "Skip", true, "Skins:pina", false)]
+    [InlineData(AdConduct.Normal, "Skip", false, "Skins:pina", true)]
+    [InlineData(AdConduct.RewardAfterClose, "Skins:pina", true, "Skins:pina", true)]
+    public void A_reward_goes_to_the_ad_that_earned_it_when_another_was_asked_for_right_after(
+        AdConduct conduct, string first, bool firstWatched, string second, bool secondWatched)
+    {
+        using var phone = Started(new Phone(), conduct);
+        (string Location, bool Watched)[] ads = [(first, firstWatched), (second, secondWatched)];
+        foreach (var (location, watched) in ads)
+        {
+            Display(location);
+            phone.Play(watched ? 5.1 : 2);
+            if (watched) phone.Click("Earned");
+            else phone.Back();
+            phone.Frame();
+        }
+
+        phone.Play(6);
+        var rewarded = ads.Where(ad => ad.Watched).Select(ad => ad.Location).ToArray();
+        Assert.Equal(rewarded.Select(location => $"reward {location}"), happenings.Where(line => line.StartsWith("reward ")));
+        Assert.Equal(rewarded, Locations("success display rewarded"));
+        Assert.Equal(ads.Where(ad => !ad.Watched).Select(ad => ad.Location), Locations("skipped rewarded"));
+
+        IEnumerable<string?> Locations(string name) =>
+            phone.Events.Where(sent => sent.Name == name).Select(sent => (string?)sent["location"]);
+    }
+
     [Fact]
     public void An_ad_closed_early_gives_nothing_and_time_spent_paused_does_not_count_as_watching()
     {
@@ -185,6 +213,9 @@ public class MonetizationTests
         return phone;
     }
 
-    private void Display() =>
-        Facade.DisplayRewarded("Skip", () => happenings.Add("reward")).Done(shown => happenings.Add($"shown {shown}"));
+    private void Display(string? location = null)
+    {
+        var reward = location is null ? "reward" : $"reward {location}";
+        Facade.DisplayRewarded(location ?? "Skip", () => happenings.Add(reward)).Done(shown => happenings.Add($"shown {shown}"));
+    }
 }
