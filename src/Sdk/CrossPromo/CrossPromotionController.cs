@@ -2,6 +2,7 @@ using Korvex.Services.DevTools;
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.DevTools.Request;
 using Korvex.Services.GamingCloud;
+using Korvex.Tools.Extensions;
 
 namespace Vinehop.Sdk;
 
@@ -73,16 +74,18 @@ public static class CrossPromotionController
 
     internal static string? AdsTypeOf(CROSSPROMOTION_FORMAT format) => crossPromotionAdsFormat.GetValueOrDefault(format)?.adsType;
 
+    // The weights come from the backend, so they go through the one weighted pick, which tells of any that it cannot take.
     private static CrossPromotionModel PickByWeight(List<CrossPromotionModel> apps)
     {
-        var remaining = Chance.NewRandom().Next(apps.Sum(app => app.Weight)) + 1;
-        foreach (var app in apps)
-        {
-            remaining -= app.Weight;
-            if (remaining <= 0) return app;
-        }
+        var randomizer = new WeightedRandomizer<Promoted>();
+        foreach (var app in apps) randomizer.Add(app.Weight, new Promoted(app));
+        return randomizer.RandomElement().App;
+    }
 
-        return apps[^1];
+    /// <summary>An app as the weighted pick names it in its log.</summary>
+    private readonly record struct Promoted(CrossPromotionModel App)
+    {
+        public override string ToString() => $"the promoted app \"{App.Name}\"";
     }
 
     private sealed class State

@@ -46,9 +46,11 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 1, 0, 3 }, new[] { 0.25, 0, 0.75 })]
-    [InlineData(new[] { 0, 0, 0 }, new[] { 0, 0, 1.0 })]
-    public void Apps_are_chosen_by_weight(int[] weights, double[] shares)
+    [InlineData(new[] { 1, 0, 3 }, new[] { 0.25, 0, 0.75 }, 0)]
+    [InlineData(new[] { 0, 0, 0 }, new[] { 0, 0, 1.0 }, 1)]
+    [InlineData(new[] { 3, -1, 1 }, new[] { 0.75, 0, 0.25 }, 1)]
+    [InlineData(new[] { 1, -5, 1 }, new[] { 0.5, 0, 0.5 }, 1)]
+    public void Apps_are_chosen_by_weight(int[] weights, double[] shares, int errorsPerDraw)
     {
         const int Draws = 2000;
         var apps = weights.Select((w, i) => Read($$"""{"name": "{{i}}", "icon_url": "i", "weight": {{w}} }""")).ToList();
@@ -57,6 +59,7 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.All(shares, (share, i) =>
             Assert.Equal(share, chosen.Count(name => name == $"{i}") / (double)Draws, share > 0 ? 0.04 : 0));
         Assert.Equal(chosen[^1], CrossPromotionController.promotions["popup"].Name);
+        Assert.Equal(errorsPerDraw * Draws, phone.Lines(LogLevel.Error).Count(line => line.Contains("weight")));
     }
 
     [Fact]
