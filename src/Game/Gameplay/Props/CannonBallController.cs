@@ -21,8 +21,13 @@ public sealed class CannonBallController : Component
     private readonly HashSet<CannonBallBullet> fired = [];
     private Sequence? fireSeq;
 
+    /// <summary>Cleared when the figure leaves; the run then ends at its next shot, which it does not fire.</summary>
+    private bool keepFiring;
+
+    /// <summary>Fires at once and then at the rate; while the last run still waits for its next shot, that run goes on.</summary>
     public void StartShooting()
     {
+        keepFiring = true;
         if (fireSeq is { IsRunning: true }) return;
 
         fireSeq ??= FireSequence();
@@ -67,18 +72,25 @@ public sealed class CannonBallController : Component
 
     protected override void OnDestroy()
     {
-        StopShooting();
+        if (fireSeq is { IsRunning: true }) fireSeq.StopNow();
 
         // The pool outlives the level, so balls in flight would go on over the menu.
         foreach (var ball in fired.Where(ball => ball.Exists() && ball.IsSpawned)) ball.Despawn();
     }
 
-    private Sequence FireSequence() => Sequence.Create().AddAction(this.Guarded(Fire));
+    private Sequence FireSequence() => Sequence.Create().AddAction(this.Guarded(FireWhileWanted));
 
     private static bool IsFigure(Collider other) => other.Name.Contains(LevelObjects.Player, StringComparison.Ordinal);
 
-    private void StopShooting()
+    /// <summary>
+    /// Stopping the run at once would leave it waiting out its interval, still running, so that a figure that came back
+    /// in the meantime started nothing and stayed in range unshot.
+    /// </summary>
+    private void StopShooting() => keepFiring = false;
+
+    private void FireWhileWanted()
     {
-        if (fireSeq is { IsRunning: true }) fireSeq.StopNow();
+        if (keepFiring) Fire();
+        else fireSeq!.StopNow();
     }
 }

@@ -58,6 +58,48 @@ public sealed class PropTests
         Assert.Empty(Scenes.FindAll<CannonBallBullet>());
     }
 
+    /// <summary>The cannon fires once a second, straight up from x = 30, at a figure that floats beside its line of fire.</summary>
+    [Fact]
+    public void A_cannon_fires_at_a_figure_in_range_even_one_that_came_back_between_two_shots()
+    {
+        using var game = Yard.With("""{ "include": "templates/props/cannon.json", "position": [30, -3] }""");
+        game.Player.Require<Body>().GravityScale = 0;
+        var inRange = new Vector2(24, 2);
+        var outOfRange = new Vector2(50, 2);
+        HashSet<CannonBallBullet> flying = [];
+        int shots = 0;
+
+        game.Throw(inRange, default);
+        Watch(1);
+        Assert.Equal(1, shots);
+        Watch(75);
+        Assert.Equal(2, shots);
+
+        // Out of range before the third shot is due, and back before the wait for it is over.
+        game.Throw(outOfRange, default);
+        Watch(15);
+        game.Throw(inRange, default);
+        Watch(100);
+        Assert.Equal(4, shots);
+
+        game.Throw(outOfRange, default);
+        Watch(180);
+        Assert.Equal(4, shots);
+
+        void Watch(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                game.Frame();
+                foreach (var ball in Scenes.FindAll<CannonBallBullet>(includeInactive: true))
+                {
+                    if (ball.IsSpawned && flying.Add(ball)) shots++;
+                    else if (!ball.IsSpawned) flying.Remove(ball);
+                }
+            }
+        }
+    }
+
     [Fact]
     public void Water_shows_its_own_splashes_again_and_none_outlasts_its_level()
     {
