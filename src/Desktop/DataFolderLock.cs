@@ -13,7 +13,8 @@ internal static class DataFolderLock
     public static IDisposable? Take(string folder)
     {
         string path = Path.Combine(folder, FileName);
-        if (Streams.IsAt(path)) throw new HostException($"{path} is not a file.");
+        // A folder in its place could not be opened, and the game would run unguarded beside another copy.
+        if (Streams.IsAt(path) || Directory.Exists(path)) throw new HostException($"{path} is not a file.");
 
         try
         {

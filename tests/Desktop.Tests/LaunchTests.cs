@@ -45,6 +45,14 @@ public sealed class LaunchTests : IDisposable
         AssertFailsWith("not a file", Start(ChildProcess.BesideTests(Program), scratch.FullName));
     }
 
+    /// <summary>Such a lock could not be opened, and a second copy would run beside the first, each saving over the other.</summary>
+    [Fact]
+    public void A_folder_in_place_of_the_data_folder_lock_is_one_line()
+    {
+        Directory.CreateDirectory(Path.Combine(scratch.FullName, "running.lock"));
+        AssertFailsWith("not a file", Start(ChildProcess.BesideTests(Program), scratch.FullName));
+    }
+
     [Fact]
     public void Missing_content_is_one_line()
     {
