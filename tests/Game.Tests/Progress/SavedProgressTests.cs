@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.MetaGame.Achievements;
 using Korvex.Services.MetaGame.Shop;
@@ -75,5 +76,26 @@ public class SavedProgressTests
 
         Assert.Equal("basic", game.Hub.shopManager.selected?.name);
         Assert.All(game.Value(ShopSDK.GetCategoryTag("skins", "premium")).Values, skin => Assert.True(skin.IsOwned));
+    }
+
+    /// <summary>
+    /// A save from before a premium skin shipped, or one whose skins were lost, is handed every premium skin at its next start,
+    /// not one start later: until then the skin screen shows them unlocked, and a tap on one cannot wear it.
+    /// </summary>
+    [Theory]
+    [InlineData("cog")]
+    [InlineData("every skin")]
+    public void Premium_skins_that_the_saved_catalogue_lacks_are_given_at_the_next_start(string lacking)
+    {
+        using var game = TestGame.AtMenu();
+        var saved = JsonNode.Parse(DataCache.GetData(ShopCatalogue.CACHE_KEY)!)!;
+        var products = saved["data"]![0]!["skins"]!["products"]!.AsArray();
+        if (lacking == "every skin") products.Clear();
+        else products.Remove(products.First(product => (string?)product!["product_id"] == lacking));
+        DataCache.StoreData(ShopCatalogue.CACHE_KEY, saved.ToJsonString());
+
+        game.Restart();
+        Assert.All(
+            game.Value(ShopSDK.GetCategoryTag("skins", "premium")).Values, skin => Assert.True(skin.IsOwned, skin.ProductId));
     }
 }

@@ -1,5 +1,6 @@
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.Monetization;
+using Vinehop.Foundation;
 using Vinehop.Sdk;
 
 namespace Vinehop;
@@ -134,7 +135,10 @@ public sealed class AdsManagerOld : Component
     protected override void OnStart()
     {
         Monetization.RewardedStarted += NoteAdStarted;
-        Monetization.Init().Done(_ => SkinPrizes.ClaimPremium());
+
+        // The skins are listed once the saved catalogue has taken in this version's: claimed before, a premium skin that the
+        // save lacks could not be found, and would be handed over only at the next start.
+        Monetization.Init().Done(_ => Extensions.Wait(this, () => Hub.shopManager.skins is not null, SkinPrizes.ClaimPremium));
     }
 
     protected override void OnDestroy() => Monetization.RewardedStarted -= NoteAdStarted;
