@@ -17,8 +17,7 @@ public sealed class GDPRManager
         if (Shared._instance is not null)
             throw new InvalidOperationException("You shouldn't create a new instance of this class");
 
-        // The answers never expire: one that came to look old may have been a refusal, and must not read as a yes.
-        _userData = DataCache.GetListOfAnyAge<UserData>(CONSENT_CACHE_KEY, null)?.FirstOrDefault() ?? new();
+        _userData = ReadAnswers();
         Shared._instance = this;
     }
 
@@ -110,6 +109,24 @@ public sealed class GDPRManager
 
     /// <summary>Forgets the stored answers, so that the next run asks again. This run keeps them.</summary>
     public void ClearCache() => DataCache.RemoveOne(CONSENT_CACHE_KEY);
+
+    /// <summary>
+    /// The answers stored. An entry that holds none is damage, since only an answer is ever stored: it may have been a
+    /// refusal, so both questions then count as no until the player answers again.
+    /// </summary>
+    private static UserData ReadAnswers()
+    {
+        // Asked before the read, which removes an entry that does not parse.
+        bool stored = DataCache.HasDataKey(CONSENT_CACHE_KEY);
+
+        // The answers never expire: one that came to look old may have been a refusal, and must not read as a yes.
+        var answers = DataCache.GetListOfAnyAge<UserData>(CONSENT_CACHE_KEY, null)?.FirstOrDefault() ?? new();
+        if (!stored || answers.HasAnswers) return answers;
+
+        answers = UserData.Unreadable(nameof(CONSENT_TARGET.ADS), nameof(CONSENT_TARGET.ANALYTICS));
+        DataCache.CacheOne(CONSENT_CACHE_KEY, answers, keepOnLogout: true);
+        return answers;
+    }
 
     private void Show(string location, bool force)
     {

@@ -17,6 +17,14 @@ public sealed class UserData : JSONBasedClass
 
     public UserData(JSONNode? json) => Init(json?.AsObject);
 
+    /// <summary>Answers to the targets named that can no longer be read, as left by a stored entry that is damaged whole.</summary>
+    public static UserData Unreadable(params string[] keys)
+    {
+        var answers = new UserData();
+        foreach (string key in keys) answers._damaged[key] = new JSONNull();
+        return answers;
+    }
+
     /// <summary>In Europe, until both ads and analytics have an answer: an unanswered question counts as a refusal.</summary>
     public bool IsGDPRNeeded =>
         !(_consents.ContainsKey(nameof(CONSENT_TARGET.ADS)) && _consents.ContainsKey(nameof(CONSENT_TARGET.ANALYTICS)))

@@ -67,6 +67,35 @@ public class ConsentTests
         Assert.True(phone.Shows("Choices"));
     }
 
+    /// <summary>Only an answer is ever stored, so an entry that holds none readable is damage, whatever shape it took.</summary>
+    [Theory]
+    [InlineData("""{"data": [3], "lifetime": -1, "date": 0}""")]
+    [InlineData("""{"data": [null], "lifetime": -1, "date": 0}""")]
+    [InlineData("""{"data": [], "lifetime": -1, "date": 0}""")]
+    [InlineData("""{"data": ["ADS"], "lifetime": -1, "date": 0}""")]
+    [InlineData("""{"data": [{"ADS": 2, "ANALYT""")]
+    [InlineData("ADS=2")]
+    public void Outside_Europe_an_entry_of_answers_damaged_whole_reads_as_no_at_every_start_until_answered_again(string stored)
+    {
+        using var phone = new Phone();
+        DataCache.StoreData(CONSENT_CACHE_KEY, stored);
+        for (int start = 0; start < 2; start++)
+        {
+            if (start > 0) phone.Restart();
+            Assert.True(Start().Value);
+            AnalyticsCenter.SendGamePlayEvent("after the start");
+            phone.Play(1);
+
+            Assert.Equal(((UNKNOWN, UNKNOWN), false, 0), (Answers, phone.Network.Consent, phone.Events.Count));
+            Assert.False(File.Exists(Path.Combine(phone.Host.DataFolder, "Analytics", "attribution.log")));
+        }
+
+        MonetizationManager.Instance.DisplayGDPR("settings");
+        foreach (string button in "Age Agree Ads/Switch Analytics/Switch Save".Split(' ')) phone.Click(button);
+        phone.Play(1);
+        Assert.Equal(((ACCEPTED, ACCEPTED), true), (Answers, phone.Network.Consent));
+    }
+
     /// <summary>Starts on the stored answers, and checks that they read so and that ads and analytics follow them.</summary>
     private static void AssertStartsWith(Phone phone, string stored, long lifetime, CONSENT_TYPE ads, CONSENT_TYPE analytics)
     {
