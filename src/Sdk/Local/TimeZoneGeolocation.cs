@@ -23,10 +23,24 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
     // The time-zone database holds every zone a second and a third time, under these folders.
     private static readonly string[] ZoneTrees = ["posix/", "right/"];
 
+    // Asked at every consent check, so worked out once for each zone.
+    private Verdict? last;
+
     public string TimeZone => zoneId ?? Time.Clock.LocalTimeZone.Id;
 
-    public bool IsInEurope =>
-        Zone is var zone && (zone.StartsWith("Europe/", StringComparison.Ordinal) || OtherEuropeanZones.Contains(zone));
+    /// <summary>
+    /// Whether the zone lies in Europe, or may: a name that the zone database does not know tells nothing of where the
+    /// machine is, and asking for consent where it is not needed does no harm, while not asking where it is does.
+    /// </summary>
+    public bool IsInEurope
+    {
+        get
+        {
+            string name = TimeZone;
+            if (last is not { } verdict || !ReferenceEquals(verdict.Name, name)) last = verdict = new Verdict(name, Judge(Zone));
+            return verdict.InEurope;
+        }
+    }
 
     public string IsoCode
     {
@@ -40,6 +54,10 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
             return "";
         }
     }
+
+    private static bool Judge(string zone) =>
+        zone.StartsWith("Europe/", StringComparison.Ordinal) || OtherEuropeanZones.Contains(zone)
+        || !TimeZoneInfo.TryFindSystemTimeZoneById(zone, out _);
 
     /// <summary>The zone's own name, out of the folder that it may have been taken from.</summary>
     private string Zone
@@ -55,4 +73,6 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
             return zone;
         }
     }
+
+    private sealed record Verdict(string Name, bool InEurope);
 }

@@ -16,6 +16,9 @@ public class LocalServicesTests
     [InlineData("posix/America/Lima", false)]
     [InlineData("America/New_York", false)]
     [InlineData("UTC", false)]
+    [InlineData("CET-1CEST,M3.5.0,M10.5.0/3", true)]
+    [InlineData("Mars/Olympus_Mons", true)]
+    [InlineData("europe/paris", true)]
     public void The_time_zone_tells_whether_the_machine_is_in_Europe(string zone, bool inEurope)
     {
         using var app = new TestApp();
