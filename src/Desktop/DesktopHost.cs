@@ -46,9 +46,7 @@ public sealed class DesktopHost : IDisposable
                 Content = content,
                 DataFolder = dataFolder,
                 // The host is where the real date enters the app.
-#pragma warning disable RS0030
-                Calendar = TimeProvider.System,
-#pragma warning restore RS0030
+                Calendar = new SystemCalendar(),
                 Services = VinehopGame.CreateServices(device, new DesktopUrlOpener(OpenWithSystem)),
                 Product = VinehopGame.Product,
                 Types = types.Result,
