@@ -1,4 +1,5 @@
 using Korvex.Services.ExternalServices.GDPR;
+using Korvex.Tools.Orvel;
 using static Korvex.Services.ExternalServices.GDPR.GDPREvents;
 using static Korvex.Services.ExternalServices.GDPR.GDPRManager;
 
@@ -21,6 +22,7 @@ public sealed partial class AnalyticsCenter
     {
         DefineProviders();
         if (IsAllowed) InitProviders();
+        CountAcceptedTime(IsAllowed);
         OnConsentChanged += FollowConsent;
 
         if (DeviceIdentifierManager.CanUseDeviceIdentifier())
@@ -39,6 +41,10 @@ public sealed partial class AnalyticsCenter
     /// even told of the refusal.
     /// </summary>
     internal static bool IsAllowed => GDPRManager.Instance.IsAccepted(CONSENT_TARGET.ANALYTICS);
+
+    /// <summary>The seconds of this run in focus while analytics was accepted, so that no time sent tells of the rest.</summary>
+    internal static float SecondsAccepted =>
+        Shared.SecondsAccepted + (Shared.AcceptedSince is { } since ? GameTimer.GetTime() - since : 0);
 
     private static State Shared => App.State<State>();
 
@@ -112,6 +118,21 @@ public sealed partial class AnalyticsCenter
 
         foreach (var provider in started) provider.SetUserConsent(accepted);
         if (accepted) InitProviders();
+        CountAcceptedTime(accepted);
+    }
+
+    private static void CountAcceptedTime(bool accepted)
+    {
+        var state = Shared;
+        if (accepted)
+        {
+            state.AcceptedSince ??= GameTimer.GetTime();
+        }
+        else if (state.AcceptedSince is { } since)
+        {
+            state.SecondsAccepted += GameTimer.GetTime() - since;
+            state.AcceptedSince = null;
+        }
     }
 
     /// <summary>Runs a step for each named provider as soon as it has started and is ready, while analytics is accepted.</summary>
@@ -134,6 +155,8 @@ public sealed partial class AnalyticsCenter
         public string? Menu;
         public string? Mode;
         public int Level = -1;
+        public float SecondsAccepted;
+        public float? AcceptedSince;
 
         public State() => Line = new WaitingLine("the analytics hub", () => Instance is not null, HubPoll);
 

@@ -101,6 +101,9 @@ public sealed class AnalyticsConsentTests : CloudTest
         var sent = Cloud.Events.Single(each => each["name"] == "given again");
         Assert.InRange(int.Parse(sent["session_play_time"], CultureInfo.InvariantCulture), 10, 30);
         Assert.InRange(int.Parse(sent["total_play_time"], CultureInfo.InvariantCulture), 10, 30);
+
+        CommonEvents.SessionTimeEvent();
+        Assert.InRange(Phone.Event("session time").Value, 10, 30);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public static class CommonEvents
         AnalyticsCenter.SetUserProperty("session count", Shared._sessionCount);
     }
 
-    public static void SessionTimeEvent() => AnalyticsCenter.SendGamePlayEvent("session time", GameTimer.GetTime());
+    /// <summary>Reports the time of this run played while analytics was accepted.</summary>
+    public static void SessionTimeEvent() => AnalyticsCenter.SendGamePlayEvent("session time", AnalyticsCenter.SecondsAccepted);
 
     /// <summary>Counts the session once analytics is accepted, so that no count includes the runs it was refused in.</summary>
     private static void Init()
