@@ -90,6 +90,25 @@ public sealed class AnalyticsConsentTests : CloudTest
     }
 
     [Fact]
+    public void A_level_whose_start_went_unreported_is_not_reported_when_it_ends_after_an_acceptance()
+    {
+        Start(EverythingAccepted);
+        HyperCasualGameEvents.StartGame("Normal", 1);
+        Reconsider("Analytics/Switch", "Save", "Done");
+        HyperCasualGameEvents.StartGame("Normal", 2);
+        Phone.Play(100);
+        Reconsider("Analytics/Switch", "Save");
+        HyperCasualGameEvents.EndGameSuccess(1);
+        Assert.DoesNotContain(Phone.EventNames, name => name is "end game" or "game time" or "game reached");
+
+        HyperCasualGameEvents.StartGame("Normal", 3);
+        Phone.Play(5);
+        HyperCasualGameEvents.EndGameSuccess(1);
+        Assert.InRange(Convert.ToSingle(Phone.Event("end game")["time"], CultureInfo.InvariantCulture), 4, 6);
+        Assert.Equal(3, Convert.ToInt32(Phone.Event("game reached")["level"], CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
     public void Time_played_while_analytics_is_refused_is_left_out_of_the_play_times_sent()
     {
         RefuseAcceptWithdrawAndAcceptAgain();

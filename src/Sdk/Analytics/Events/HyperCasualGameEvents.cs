@@ -1,4 +1,6 @@
+using Korvex.Services.ExternalServices.GDPR;
 using Korvex.Tools.Orvel;
+using static Korvex.Services.ExternalServices.GDPR.GDPREvents;
 
 namespace Vinehop.Sdk;
 
@@ -34,7 +36,8 @@ public static class HyperCasualGameEvents
     public static void StartGame(
         string modeName, int level, string? skinName, Dictionary<string, object?>? customParameters = null)
     {
-        if (!AnalyticsCenter.IsAllowed) return;
+        Shared._isReported = AnalyticsCenter.IsAllowed;
+        if (!Shared._isReported) return;
 
         Shared._timeGameStarted = GameTimer.GetTime();
         AnalyticsCenter.lastLevelStarted = level;
@@ -60,12 +63,15 @@ public static class HyperCasualGameEvents
         string? deathItem, int completionRate, Dictionary<string, object?>? customParameters = null) =>
         EndGame(COMPLETION_STATUS.FAIL, -1, deathItem, completionRate, customParameters);
 
-    /// <summary>Ends the level that was started last.</summary>
+    /// <summary>
+    /// Ends the level that was started last, unless its start went unreported: its time and its counts would then tell of
+    /// what was played while analytics was refused.
+    /// </summary>
     public static void EndGame(
         COMPLETION_STATUS status, float score, string? deathItem, int completionRate = 1,
         Dictionary<string, object?>? customParameters = null)
     {
-        if (!AnalyticsCenter.IsAllowed) return;
+        if (!AnalyticsCenter.IsAllowed || !Shared._isReported) return;
 
         var secondsPlayed = GameTimer.GetTime() - Shared._timeGameStarted;
         var parameters = new Dictionary<string, object?>
@@ -107,6 +113,13 @@ public static class HyperCasualGameEvents
     private sealed class State
     {
         public float _timeGameStarted;
+        public bool _isReported;
+
+        // A withdrawal covers the level under way too.
+        public State() => GDPRManager.OnConsentChanged += (target, _, answer) =>
+        {
+            if (target == GDPRManager.CONSENT_TARGET.ANALYTICS && answer != CONSENT_TYPE.ACCEPTED) _isReported = false;
+        };
 
         public LevelCounters Counters { get; } = new(CACHE_KEY);
     }
