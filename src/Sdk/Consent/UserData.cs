@@ -36,16 +36,12 @@ public sealed class UserData : JSONBasedClass
     public bool HasAnswers => _consents.Count > 0 || _damaged.Count > 0;
 
     /// <summary>
-    /// A refusal holds wherever the device is, since the player gave it, and so does a damaged answer, which may have been
-    /// one. Outside Europe a question never answered reads as accepted.
+    /// Outside Europe a player never asked reads as accepting. Once any answer is stored, the player was asked where silence
+    /// is no consent, so the answers hold as they are wherever the device is: a refusal, a damaged answer, which may have
+    /// been one, and a question left unanswered, as a kill part-way through saving the answers leaves it.
     /// </summary>
-    public CONSENT_TYPE GetConsent(string key)
-    {
-        var stored = GetStoredConsent(key);
-        return stored == CONSENT_TYPE.DENIED || _damaged.ContainsKey(key) || GDPRBridge.Instance.IsInEurope()
-            ? stored
-            : CONSENT_TYPE.ACCEPTED;
-    }
+    public CONSENT_TYPE GetConsent(string key) =>
+        HasAnswers || GDPRBridge.Instance.IsInEurope() ? GetStoredConsent(key) : CONSENT_TYPE.ACCEPTED;
 
     /// <summary>The player's own answer, or UNKNOWN where there is none.</summary>
     public CONSENT_TYPE GetStoredConsent(string key) => _consents.GetValueOrDefault(key);

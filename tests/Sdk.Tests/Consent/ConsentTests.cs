@@ -25,13 +25,20 @@ public class ConsentTests
         Assert.Equal((ACCEPTED, ACCEPTED), Answers);
     }
 
+    /// <param name="stored">
+    /// Answers as a player leaves them in Europe, or as a kill leaves them part-way through the save of several: once any is
+    /// stored, the player was asked where a question left unanswered is no.
+    /// </param>
     /// <param name="turnOn">The switches that show off on the choices: those of the questions not answered yes.</param>
     [Theory]
     [InlineData("""{"ADS": 2, "ANALYTICS": 2}""", DENIED, DENIED, "Ads/Switch Analytics/Switch")]
-    [InlineData("""{"ANALYTICS": 2}""", ACCEPTED, DENIED, "Ads/Switch Analytics/Switch")]
+    [InlineData("""{"ANALYTICS": 2}""", UNKNOWN, DENIED, "Ads/Switch Analytics/Switch")]
+    [InlineData("""{"ADS": 2}""", DENIED, UNKNOWN, "Ads/Switch Analytics/Switch")]
+    [InlineData("""{"RETIRED_TARGET": 2}""", UNKNOWN, UNKNOWN, "Ads/Switch Analytics/Switch")]
+    [InlineData("""{"ads": 2, "analytics": 2}""", UNKNOWN, UNKNOWN, "Ads/Switch Analytics/Switch")]
     [InlineData("""{"ADS": 2, "ANALYTICS": 1}""", DENIED, ACCEPTED, "Ads/Switch")]
     [InlineData("""{"COPPA": 1, "ALREADY_READ": 1, "ADS": 1, "ANALYTICS": 1}""", ACCEPTED, ACCEPTED, "")]
-    public void Outside_Europe_a_refusal_given_in_Europe_still_holds_and_every_answer_given_can_be_reconsidered(
+    public void Outside_Europe_what_was_answered_in_Europe_still_holds_and_every_answer_given_can_be_reconsidered(
         string stored, CONSENT_TYPE ads, CONSENT_TYPE analytics, string turnOn)
     {
         using var phone = new Phone();

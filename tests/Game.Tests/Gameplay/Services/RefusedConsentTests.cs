@@ -46,6 +46,26 @@ public class RefusedConsentTests
         Assert.True(game.CanClick("PrivacyButton"));
     }
 
+    /// <summary>A kill while "No, thanks" saves its two answers leaves one unanswered, which is no outside Europe too.</summary>
+    [Fact]
+    public void A_refusal_cut_short_by_a_kill_starts_nothing_when_the_game_is_started_again_outside_Europe()
+    {
+        var host = new TestHost();
+        host.Calendar.Zone = Zone("Europe/Paris");
+        List<TestHost> moments;
+        using (var game = TestGame.AtMenu(host: host)) moments = Harness.Kills.During(host, () => game.Click("Consent/Decline"));
+
+        // The first moment comes before anything was saved, as if the player had never been asked.
+        Assert.True(moments.Count > 2);
+        foreach (var moment in moments.Skip(1))
+        {
+            moment.Calendar.Zone = Zone("America/Lima");
+            using var game = TestGame.AtMenu(host: moment);
+            PlayALevel(game);
+            Assert.Equal([], vendorLogs.Where(name => File.Exists(LogPath(game, name))));
+        }
+    }
+
     private static TimeZoneInfo Zone(string id) => TimeZoneInfo.CreateCustomTimeZone(id, TimeSpan.Zero, id, id);
 
     private static void PlayALevel(TestGame game)
