@@ -21,7 +21,7 @@ public sealed class UserData : JSONBasedClass
     public static UserData Unreadable(params string[] keys)
     {
         var answers = new UserData();
-        foreach (string key in keys) answers._damaged[key] = new JSONNull();
+        foreach (string key in keys) answers._damaged[key] = new JSONString("unreadable");
         return answers;
     }
 

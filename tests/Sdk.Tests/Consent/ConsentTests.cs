@@ -97,6 +97,8 @@ public class ConsentTests
             Assert.False(File.Exists(Path.Combine(phone.Host.DataFolder, "Analytics", "attribution.log")));
         }
 
+        Assert.Equal("""{"ADS":"unreadable","ANALYTICS":"unreadable"}""", DataCache.GetJSONObject(CONSENT_CACHE_KEY)!.ToString());
+
         MonetizationManager.Instance.DisplayGDPR("settings");
         foreach (string button in "Age Agree Ads/Switch Analytics/Switch Save".Split(' ')) phone.Click(button);
         phone.Play(1);
