@@ -63,6 +63,29 @@ public class UnlockPopupTests
         Assert.True(game.Shows("SkinUnlock/Panel"));
     }
 
+    /// <summary>A tap that lands as one skin leaves and the next is due, or a level started from outside, over a skin.</summary>
+    [Theory]
+    [InlineData("Hidden", "tiki")]
+    [InlineData("Shown", "mango")]
+    public void A_level_started_under_the_popup_plays_without_it_and_its_skin_waits(string popupState, string waiting)
+    {
+        using var game = TestGame.AtMenu();
+        Popup.ShowUnlocks([game.Own("mango"), game.Own("tiki")]);
+        game.Play(1);
+        if (popupState == "Hidden") game.Click("SkinUnlock/Later");
+        game.PlayUntil(() => Popup.animator.CurrentState == popupState);
+
+        game.UI.StartGame();
+        game.WaitForFigure();
+        game.Play(1);
+        Assert.False(game.Shows("SkinUnlock/Panel"));
+
+        game.UI.GoToHome();
+        Popup.KeepShowing();
+        game.Play(1);
+        Assert.Same(game.Skin(waiting).img, Popup.img.Sprite);
+    }
+
     [Fact]
     public void The_back_key_dismisses_the_popup_and_not_the_screen_under_it()
     {

@@ -27,6 +27,7 @@ public sealed partial class UIManager : Component
     public void StartGame(GameMode mode = GameMode.Normal)
     {
         Hub.levelManager.SetMode(mode);
+        Scenes.Find<SkinPopupManager>()?.PutOff();
         pauseCanvas.SetActive(false);
         SwitchTo(inGameCanvas);
         Hub.levelManager.SubLoadLevel(mode);

@@ -43,6 +43,16 @@ public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
         list.Clear();
     }
 
+    /// <summary>
+    /// Takes the popup off the screen for a level, the skin on display waiting again with the rest. A skin asked for just
+    /// before the level began is held back too: its trigger waits for the next frame, by which time the level is on.
+    /// </summary>
+    public void PutOff()
+    {
+        animator.ResetTrigger("Show");
+        if (img.SceneObject.IsActive) animator.Play("Hidden");
+    }
+
     /// <summary>Presents the next skin, if one is waiting. The closing animation calls it.</summary>
     public void KeepShowing()
     {
