@@ -1,15 +1,20 @@
 namespace Vinehop.Engine;
 
 /// <summary>
-/// Takes the host's events and deals them out to frames. A frame sees one pointer edge at most, so a press and its release
-/// that arrive together are both seen, in order. Positions are screen units.
+/// Takes the host's events and deals them out to frames. A frame sees one pointer edge or back key at most, so a press and
+/// its release that arrive together are both seen, in order, and a back key reaches the screen it was pressed on before a
+/// click that came after it can change that screen. Positions are screen units.
 /// </summary>
 public sealed class InputFeed
 {
     private readonly Queue<(bool Down, Vector2 Position)> edges = new();
+
+    // Each back key waits until the edges queued before it have been dealt; the counts run from the start.
+    private readonly Queue<long> backKeysAfterEdge = new();
+    private long edgesQueued;
+    private long edgesDealt;
     private Vector2 latestPosition;
     private bool latestDown;
-    private int pendingBackKeys;
     private Vector2 pendingWheel;
     private string pendingText = "";
 
@@ -22,7 +27,7 @@ public sealed class InputFeed
     public void Release(Vector2 position) => AddEdge(false, position);
 
     /// <summary>The back key was let go.</summary>
-    public void Back() => pendingBackKeys++;
+    public void Back() => backKeysAfterEdge.Enqueue(edgesQueued);
 
     /// <summary>Wheel notches; up and right are positive.</summary>
     public void Scroll(Vector2 notches) => pendingWheel += notches;
@@ -36,16 +41,20 @@ public sealed class InputFeed
 
     internal void BeginFrame()
     {
-        bool hasEdge = edges.TryDequeue(out var edge);
+        bool back = backKeysAfterEdge.TryPeek(out long after) && after <= edgesDealt;
+        if (back) backKeysAfterEdge.Dequeue();
+
+        (bool Down, Vector2 Position) edge = default;
+        bool hasEdge = !back && edges.TryDequeue(out edge);
+        if (hasEdge) edgesDealt++;
         Frame = new InputFrame(
             Position: hasEdge ? edge.Position : latestPosition,
             Down: hasEdge ? edge.Down : Frame.Down,
             Changed: hasEdge,
-            Back: pendingBackKeys > 0,
+            Back: back,
             pendingWheel,
             pendingText);
 
-        pendingBackKeys = Math.Max(0, pendingBackKeys - 1);
         pendingWheel = default;
         pendingText = "";
     }
@@ -57,6 +66,7 @@ public sealed class InputFeed
 
         latestDown = down;
         edges.Enqueue((down, position));
+        edgesQueued++;
     }
 }
 

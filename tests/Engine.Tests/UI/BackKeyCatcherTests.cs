@@ -18,8 +18,29 @@ public class BackKeyCatcherTests
         Assert.True(Input.BackReleased);
     }
 
-    private static string Popup(string name, int order) => $$"""
-        { "name": "{{name}}", "rect": "fill", "components": {
+    /// <summary>A back key goes to the screen it was pressed on, though a click that follows it lands in the same frame.</summary>
+    [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "First" })]
+    public void The_back_key_keeps_its_place_among_the_pointers_edges(bool beforeRelease, string[] shown)
+    {
+        using var app = TestApp.WithScene($$"""
+            [{{Popup("Second", 200, active: false)}}, {{Popup("First", 100, children: """
+              [{ "rect": { "size": 200 }, "components": { "Image": {}, "Button": {
+                  "onClick": { "target": "/Second", "method": "SetActive", "argument": true } } } }]
+              """)}}]
+            """);
+        app.Press();
+        if (beforeRelease) app.App.Input.Back();
+        app.App.Input.Release(Input.PointerPosition);
+        if (!beforeRelease) app.App.Input.Back();
+        app.Frames(3);
+
+        Assert.Equal(shown, new[] { "First", "Second" }.Where(app.Shows));
+    }
+
+    private static string Popup(string name, int order, bool active = true, string children = "[]") => $$"""
+        { "name": "{{name}}", "rect": "fill", "active": {{(active ? "true" : "false")}}, "children": {{children}}, "components": {
             "Canvas": { "sortOrder": {{order}} },
             "BackKeyCatcher": { "onBack": { "target": ".", "method": "SetActive", "argument": false } } } }
         """;

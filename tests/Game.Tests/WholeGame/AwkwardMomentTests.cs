@@ -33,6 +33,25 @@ public class AwkwardMomentTests
         Assert.Equal((1, 1), (Time.Scale, game.Player.deathCount));
     }
 
+    /// <summary>The back key, pressed as a click on Home goes up, must not reach the main menu, where it quits.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_back_key_pressed_during_a_click_on_home_goes_to_the_screen_it_was_pressed_on(bool won)
+    {
+        using var game = TestGame.Playing();
+        if (won) game.Win();
+        else game.Back();
+        game.PlayUntil(() => game.CanClick("HomeButton"));
+
+        game.Press(game.ReachableControls().Single(control => control.Name == "HomeButton").Center);
+        game.App.Input.Back();
+        game.Release();
+        game.Play(1);
+        Assert.False(game.App.IsQuitRequested);
+        Assert.Equal(won ? Sights.Menu : Sights.Level, game.Look() & Sights.Screens);
+    }
+
     [Fact]
     public void A_pause_outlasts_a_skip_whose_ad_fails()
     {
