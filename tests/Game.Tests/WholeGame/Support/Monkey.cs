@@ -14,6 +14,9 @@ internal sealed class Monkey
     private Holdings? holdings;
     private bool usedConsole;
 
+    // What the frame that quit began on, which a popup closing by itself may have changed since the whim began.
+    private Sights beforeQuit;
+
     public Monkey(TestGame game, int seed)
     {
         this.game = game;
@@ -25,6 +28,10 @@ internal sealed class Monkey
             (3, UpsetAds), (2, Draw), (2, ReturnToMenu), (1, Relaunch),
         ];
         whims = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
+        game.FramePlayed += () =>
+        {
+            if (!game.App.IsQuitRequested) beforeQuit = game.Look();
+        };
     }
 
     /// <summary>The last things done, for a failure's message.</summary>
@@ -38,7 +45,12 @@ internal sealed class Monkey
         var whim = Pick(whims);
         Note($"{Time.Frame}: {whim.Method.Name} on {game.Look()}");
         whim();
-        if (game.App.IsQuitRequested) Relaunch();
+        if (game.App.IsQuitRequested)
+        {
+            // The back key quits from the bare main menu, or while the game loads; nothing else ends the run.
+            Assert.True(beforeQuit is Sights.Menu or Sights.None, $"The game quit from {beforeQuit}.");
+            Relaunch();
+        }
 
         // The console's commands lower progress, and lend skins for the rest of the run.
         if (usedConsole || game.Sees(Sights.Console)) holdings = null;
