@@ -10,6 +10,9 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
     /// <summary>Content must give it at least one entry.</summary>
     public bool NeedsEntries { get; private init; }
 
+    /// <summary>Declared as nullable, so that content may write null for it.</summary>
+    public bool TakesNull { get; private init; }
+
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -62,8 +65,18 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
         new(name, field.FieldType, field.GetValue, field.SetValue);
 
     /// <summary>Takes the marks of the member as it is declared, which for a property are not on its field.</summary>
-    private static AuthoredMember Marked(AuthoredMember member, MemberInfo declared) =>
-        member with { NeedsEntries = declared.IsDefined(typeof(NotEmptyAttribute)) };
+    private static AuthoredMember Marked(AuthoredMember member, MemberInfo declared) => member with
+    {
+        NeedsEntries = declared.IsDefined(typeof(NotEmptyAttribute)),
+        TakesNull = WriteState(declared) != NullabilityState.NotNull,
+    };
+
+    private static NullabilityState WriteState(MemberInfo declared) => declared switch
+    {
+        FieldInfo field => new NullabilityInfoContext().Create(field).WriteState,
+        PropertyInfo property => new NullabilityInfoContext().Create(property).WriteState,
+        _ => NullabilityState.Unknown,
+    };
 
     private static AuthoredMember? FromProperty(PropertyInfo property)
     {

@@ -44,6 +44,9 @@ public sealed class ContentReader
 
             var member = AuthoredMember.Find(target.GetType(), value.Key)
                 ?? throw value.Error($"{target.GetType().Name} has no field \"{value.Key}\"");
+
+            // Code trusts a member that is not declared nullable to hold something; leaving it out keeps its default.
+            if (value.IsNull && !member.TakesNull) throw value.Error("expected a value, not null");
             try
             {
                 object? read = Read(value, member.Type);

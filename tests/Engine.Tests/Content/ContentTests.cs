@@ -77,6 +77,7 @@ public sealed class ContentTests
     [InlineData("""{ "components": { "Witness": { "number": 1e999 } } }""", "$.components.Witness.number: the number is too large")]
     [InlineData("""{ "components": { "Witness": { "notes": [{ "place": "" }, null] } } }""", "$.components.Witness.notes[1]: expected an entry")]
     [InlineData("""{ "components": { "Witness": { "colors": { "Error": null } } } }""", "$.components.Witness.colors.Error: expected an entry")]
+    [InlineData("""{ "components": { "Witness": { "notes": null } } }""", "$.components.Witness.notes: expected a value, not null")]
     public void A_fault_names_the_file_and_the_place(string json, string message)
     {
         using var app = new TestApp(new TestHost
@@ -87,6 +88,16 @@ public sealed class ContentTests
         var error = Assert.Throws<ContentException>(() => Assets.LoadTemplate("bad.json"));
 
         Assert.StartsWith($"bad.json: at {message}", error.Message);
+    }
+
+    [Fact]
+    public void Null_clears_a_member_declared_nullable()
+    {
+        using var app = new TestApp(new TestHost { Files = { ["friendless.json"] = """
+            { "components": { "Witness": { "friend": null, "thing": null } } }
+            """ } });
+        var witness = Assets.LoadTemplate("friendless.json").Require<Witness>();
+        Assert.Equal((null, null), (witness.Friend, witness.Thing));
     }
 
     [Fact]

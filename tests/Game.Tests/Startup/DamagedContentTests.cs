@@ -40,6 +40,16 @@ public sealed class DamagedContentTests
         AssertEndsNaming(path, host);
     }
 
+    /// <summary>Before, the screen manager took the null, and the skin screen threw each time it opened.</summary>
+    [Fact]
+    public void A_null_where_the_game_needs_an_object_ends_the_start()
+    {
+        const string Manager = "ui/manager.json";
+        string text = File.ReadAllText(Path.Combine(shipped, Manager));
+        var host = new TestHost { Files = { [Manager] = text.Replace("\"/Skins/Blocker\"", "null") } };
+        AssertEndsNaming($"{Manager}: at $.components.UIManager.shopScrollViewBlockerButton: expected a value, not null", host);
+    }
+
     /// <summary>Each scene of the start lacks the object that would take it on to the menu.</summary>
     [Theory]
     [InlineData("scenes/splash.json", "[]", "scenes/splash.json")]
