@@ -109,6 +109,12 @@ public sealed partial class ShopManager : Component
     internal bool IsSelected(Skin skin) => selected?.name == skin.name;
 
     // A popup that was created rather than authored outlives the scene, but the skins that it is presenting do not.
+    /// <summary>Reads every figure as the scene is built, so that a damaged one ends the start rather than a screen in play.</summary>
+    protected override void OnCreate()
+    {
+        foreach (string id in Figure.Ids) Figure.Of(id);
+    }
+
     protected override void OnDestroy() => Scenes.Find<SkinPopupManager>()?.HideAll();
 
     private static Promise<OfferedProduct> GrantDefault() =>

@@ -50,6 +50,20 @@ public sealed class DamagedContentTests
         AssertEndsNaming($"{Manager}: at $.components.UIManager.shopScrollViewBlockerButton: expected a value, not null", host);
     }
 
+    /// <summary>Figures were read as they were first painted, and a damaged one broke the skin screen or a finish in play.</summary>
+    [Theory]
+    [InlineData("girth=\"33\"", "girth=\"\"", "\"girth\" is \"\", not a size")]
+    [InlineData("girth=\"33\"", "girth=\"NaN\"", "\"girth\" is \"NaN\", not a size")]
+    [InlineData("limbs=\"14\"", "limbs=\"1e30\"", "\"limbs\" is \"1e30\", not a size")]
+    [InlineData("dance=\"Cheer\"", "dance=\"Nope\"", "no dance is called \"Nope\"")]
+    public void A_damaged_figure_ends_the_start(string shipped, string damaged, string message)
+    {
+        const string Ribbit = "skins/figures/ribbit.xml";
+        string text = File.ReadAllText(Path.Combine(DamagedContentTests.shipped, Ribbit));
+        Assert.Contains(shipped, text);
+        AssertEndsNaming($"{Ribbit}: {message}", new TestHost { Files = { [Ribbit] = text.Replace(shipped, damaged) } });
+    }
+
     /// <summary>Each scene of the start lacks the object that would take it on to the menu.</summary>
     [Theory]
     [InlineData("scenes/splash.json", "[]", "scenes/splash.json")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -7,6 +8,9 @@ namespace Vinehop.Skins.Art;
 public sealed class Figure : Asset
 {
     private const string Folder = "skins/figures";
+
+    // Widths in the units of the figure's art; the shipped ones run from 11 to 50.
+    private const float LeastSize = 1, GreatestSize = 100;
 
     private XElement root = null!;
 
@@ -24,9 +28,9 @@ public sealed class Figure : Asset
     internal string Feet => Text("feet") ?? Text("hands") ?? Legs;
 
     /// <summary>Half the width of the body.</summary>
-    internal float Girth => (float?)root.Attribute("girth") ?? 34;
+    internal float Girth { get; private set; }
 
-    internal float LimbWidth => (float?)root.Attribute("limbs") ?? 17;
+    internal float LimbWidth { get; private set; }
 
     public static Figure Of(string id) => Assets.Load<Figure>($"{Folder}/{id}.xml");
 
@@ -48,6 +52,19 @@ public sealed class Figure : Asset
 
         Dance = Required("dance");
         Coat = Required("coat");
+        Girth = Size("girth", otherwise: 34);
+        LimbWidth = Size("limbs", otherwise: 17);
+
+        // Read here, a damaged figure ends the start; read as it is first painted, it broke a screen in play.
+        if (!PoseBook.Shared.Dances.ContainsKey(Dance)) throw new ContentException($"{path}: no dance is called \"{Dance}\"");
+
+        float Size(string name, float otherwise) => Text(name) switch
+        {
+            null => otherwise,
+            var text when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float size)
+                && size is >= LeastSize and <= GreatestSize => size,
+            var text => throw new ContentException($"{path}: \"{name}\" is \"{text}\", not a size from {LeastSize} to {GreatestSize}"),
+        };
     }
 
     private string? Text(string name) => (string?)root.Attribute(name);
