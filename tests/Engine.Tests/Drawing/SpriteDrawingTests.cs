@@ -45,6 +45,8 @@ public sealed class SpriteDrawingTests
     [InlineData("<svg width='8' height='-Infinity'/>", "b.svg: 'height'")]
     [InlineData("<svg width='8' height='-0'/>", "b.svg: The <svg> tag needs")]
     [InlineData("<svg viewBox='0 0 8 8' data-pivot='NaN 0'/>", "b.svg: 'data-pivot'")]
+    [InlineData("<svg xmlns='-1' viewBox='0 0 8 8'><rect width='8' height='8'/></svg>", "b.svg: The root tag must be <svg>")]
+    [InlineData("<g><svg viewBox='0 0 8 8'/></g>", "b.svg: The root tag must be <svg>")]
     public void Art_that_is_cut_short_or_of_no_real_size_names_the_file_as_it_loads(string svg, string message)
     {
         using var stage = new Stage(new TestHost { Files = { ["b.svg"] = svg } });

@@ -11,6 +11,8 @@ public sealed class Sprite : Asset
 {
     public const float PixelsPerUnit = 100;
 
+    private const string SvgNamespace = "http://www.w3.org/2000/svg";
+
     internal static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     private Texture? texture;
@@ -80,14 +82,20 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>
-    /// The drawing is parsed when it is first painted, so a file cut short would otherwise load and then paint nothing in
-    /// play. Reading the markup through costs little beside parsing it.
+    /// The drawing is parsed when it is first painted, so a file cut short, or whose root is not SVG's, would otherwise load
+    /// and then paint nothing, or throw, in play. Reading the markup through costs little beside parsing it.
     /// </summary>
     private static void RequireWellFormed(string svg)
     {
         using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        bool rootSeen = false;
         while (reader.Read())
         {
+            if (rootSeen || reader.NodeType != XmlNodeType.Element) continue;
+
+            rootSeen = true;
+            if (reader.LocalName != "svg" || reader.NamespaceURI is not ("" or SvgNamespace))
+                throw new InvalidDataException($"The root tag must be <svg> in the namespace {SvgNamespace}.");
         }
     }
 
