@@ -108,13 +108,13 @@ public sealed partial class ShopManager : Component
     /// <summary>By id, since cells may hold the skins of an earlier list.</summary>
     internal bool IsSelected(Skin skin) => selected?.name == skin.name;
 
-    // A popup that was created rather than authored outlives the scene, but the skins that it is presenting do not.
     /// <summary>Reads every figure as the scene is built, so that a damaged one ends the start rather than a screen in play.</summary>
     protected override void OnCreate()
     {
         foreach (string id in Figure.Ids) Figure.Of(id);
     }
 
+    // A popup that was created rather than authored outlives the scene, but the skins that it is presenting do not.
     protected override void OnDestroy() => Scenes.Find<SkinPopupManager>()?.HideAll();
 
     private static Promise<OfferedProduct> GrantDefault() =>
