@@ -135,9 +135,23 @@ internal sealed class ObjectBuilder
         }
     }
 
+    /// <summary>
+    /// Code trusts a member that is not declared nullable to hold something, so content that leaves one empty is refused here
+    /// rather than breaking a screen in play.
+    /// </summary>
+    private static void RequireGiven(Component component, ContentNode fields)
+    {
+        foreach (var member in AuthoredMember.Of(component.GetType()))
+        {
+            if (!member.TakesNull && !member.Type.IsValueType && member.Get(component) is null)
+                throw fields.Error($"{component.GetType().Name} needs \"{member.Name}\"");
+        }
+    }
+
     private List<SceneObject> Bind()
     {
         foreach (var (component, fields, scope) in unbound) new ContentReader(scope).Populate(component, fields);
+        foreach (var (component, fields, _) in unbound) RequireGiven(component, fields);
         foreach (var component in componentsByKey.Values) component.OnValidate();
 
         var roots = top.CopyChildren();

@@ -78,6 +78,7 @@ public sealed class ContentTests
     [InlineData("""{ "components": { "Witness": { "notes": [{ "place": "" }, null] } } }""", "$.components.Witness.notes[1]: expected an entry")]
     [InlineData("""{ "components": { "Witness": { "colors": { "Error": null } } } }""", "$.components.Witness.colors.Error: expected an entry")]
     [InlineData("""{ "components": { "Witness": { "notes": null } } }""", "$.components.Witness.notes: expected a value, not null")]
+    [InlineData("""{ "components": { "Leash": {} } }""", "$.components.Leash: Leash needs \"Anchor\"")]
     public void A_fault_names_the_file_and_the_place(string json, string message)
     {
         using var app = new TestApp(new TestHost

@@ -86,7 +86,10 @@ public sealed class GhostCatalogueTests
     public void Authored_weights_are_completed()
     {
         using var app = TestApp.WithScene("""
-            [ { "components": { "RaceGhostsManager": { "difficultiesWeightList": [ { "Good": -2, "Pro": 0, "Any": 5 } ] } } } ]
+            [
+              { "include": "race/replays.json" },
+              { "components": { "RaceGhostsManager": { "rig": "/Replays", "difficultiesWeightList": [ { "Good": -2, "Pro": 0, "Any": 5 } ] } } }
+            ]
             """);
 
         Assert.Equal(new() { [Beginner] = 1, [Amateur] = 1, [Good] = 1, [Pro] = 0 }, Manager.difficultiesWeightList[0]);

@@ -40,14 +40,18 @@ public sealed class DamagedContentTests
         AssertEndsNaming(path, host);
     }
 
-    /// <summary>Before, the screen manager took the null, and the skin screen threw each time it opened.</summary>
-    [Fact]
-    public void A_null_where_the_game_needs_an_object_ends_the_start()
+    /// <summary>Before, the screen manager took the null or kept its own, and the skin screen threw each time it opened.</summary>
+    [Theory]
+    [InlineData("\"shopScrollViewBlockerButton\": \"/Skins/Blocker\"", "\"shopScrollViewBlockerButton\": null",
+        ".shopScrollViewBlockerButton: expected a value, not null")]
+    [InlineData("\"shopScrollViewBlockerButton\": \"/Skins/Blocker\",", "", ": UIManager needs \"shopScrollViewBlockerButton\"")]
+    public void An_object_that_the_game_needs_left_empty_ends_the_start(string shipped, string damaged, string message)
     {
         const string Manager = "ui/manager.json";
-        string text = File.ReadAllText(Path.Combine(shipped, Manager));
-        var host = new TestHost { Files = { [Manager] = text.Replace("\"/Skins/Blocker\"", "null") } };
-        AssertEndsNaming($"{Manager}: at $.components.UIManager.shopScrollViewBlockerButton: expected a value, not null", host);
+        string text = File.ReadAllText(Path.Combine(DamagedContentTests.shipped, Manager));
+        Assert.Contains(shipped, text);
+        var host = new TestHost { Files = { [Manager] = text.Replace(shipped, damaged) } };
+        AssertEndsNaming($"{Manager}: at $.components.UIManager{message}", host);
     }
 
     /// <summary>Figures were read as they were first painted, and a damaged one broke the skin screen or a finish in play.</summary>
