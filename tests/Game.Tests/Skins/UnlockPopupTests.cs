@@ -49,6 +49,21 @@ public class UnlockPopupTests
         Assert.Equal(("leo", (int)SkinType.Race), (game.Worn, game.Page));
     }
 
+    [Theory]
+    [InlineData(40)]
+    [InlineData(100)]
+    public void A_skin_won_with_the_rating_question_waits_until_the_question_is_answered(int level)
+    {
+        using var game = TestGame.Playing(level: level);
+        game.Win();
+        game.Play(2);
+        Assert.Equal((true, false), (game.Shows("RateDialog/Panel"), game.Shows("SkinUnlock/Panel")));
+
+        game.Click("RateDialog/Later");
+        game.Play(1);
+        Assert.True(game.Shows("SkinUnlock/Panel"));
+    }
+
     [Fact]
     public void Nothing_shows_over_a_level_and_the_queue_waits()
     {

@@ -1,10 +1,14 @@
 using Vinehop.Foundation;
+using Vinehop.Sdk;
 
 namespace Vinehop;
 
 /// <summary>The popup that presents newly won skins one after another.</summary>
 public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
 {
+    /// <summary>Seconds between looks at a dialog that the popup waits behind.</summary>
+    private const float DialogWait = 0.25f;
+
     public Animator animator = null!;
     public Image img = null!;
 
@@ -19,14 +23,25 @@ public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
         KeepShowing();
     }
 
-    /// <summary>Opens the popup on a skin, unless a level is being played.</summary>
+    /// <summary>Opens the popup on a skin, unless a level is being played; a dialog that awaits an answer goes first.</summary>
     public void ShowUnlock(Skin skin)
     {
         if (GameManager.Instance.uiManager.inGameCanvas.IsActive) return;
 
+        // The rating question is asked as a level is cleared, before its prizes are known; opened under it, the popup
+        // would peek out from behind it.
+        if (DialogIsOpen)
+        {
+            this.After(DialogWait, KeepShowing);
+            return;
+        }
+
         skin.GetImage().Then(icon => { img.Sprite = icon; });
         animator.SetTrigger("Show");
     }
+
+    private static bool DialogIsOpen =>
+        Scenes.Find<AndroidRateUsPopUp>() != null || Scenes.Find<AndroidDialog>() != null || Scenes.Find<AndroidMessage>() != null;
 
     public void Hide()
     {
