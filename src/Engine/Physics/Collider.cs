@@ -26,6 +26,13 @@ public abstract class Collider : Component
 
     internal abstract IEnumerable<Shape> CreateShapes(Vector2 scale);
 
+    /// <summary>A surface that adds speed at every bounce, without a limit, would throw a body higher each time, for ever.</summary>
+    protected internal override void OnValidate()
+    {
+        if (Material is { Bounciness: > 1, MostRebound: float.PositiveInfinity } material)
+            throw new ContentException($"{material.Path ?? SceneObject.Name}: a bounciness above 1 needs a mostRebound");
+    }
+
     protected override void OnEnable() => proxy = PhysicsWorld.Current.Join(this);
 
     protected override void OnDisable() => proxy = PhysicsWorld.Current.Leave(this, proxy!);

@@ -7,6 +7,8 @@ namespace Vinehop.Engine;
 /// <summary>Turns the library's contacts between shapes into one begin, stays and one end for each pair of colliders.</summary>
 internal sealed class ContactTracker
 {
+    private const float NoLimit = float.PositiveInfinity;
+
     private readonly World world;
     private List<Touch> previous = [];
     private List<Touch> current = [];
@@ -25,7 +27,9 @@ internal sealed class ContactTracker
         // The library's own sensors allocate in every step, so a trigger is a solid shape whose contacts are not solved.
         world.ContactManager.PreSolve += (Contact contact, ref Manifold _) =>
         {
-            if (CollidersOf(contact) is ({ IsTrigger: true }, _) or (_, { IsTrigger: true })) contact.Enabled = false;
+            var (a, b) = CollidersOf(contact);
+            if (a.IsTrigger || b.IsTrigger) contact.Enabled = false;
+            else LimitRebound(contact, Math.Min(a.Material?.MostRebound ?? NoLimit, b.Material?.MostRebound ?? NoLimit));
         };
     }
 
@@ -46,6 +50,20 @@ internal sealed class ContactTracker
 
         (previous, current) = (current, previous);
         current.Clear();
+    }
+
+    /// <summary>Gives back no more than <paramref name="most"/> units a second, however fast the bodies meet.</summary>
+    private static void LimitRebound(Contact contact, float most)
+    {
+        contact.ResetRestitution();
+        if (most == NoLimit || contact.Restitution == 0) return;
+
+        contact.GetWorldManifold(out var normal, out var points);
+        var point = points[0];
+        var closing = contact.FixtureA.Body.GetLinearVelocityFromWorldPoint(ref point)
+            - contact.FixtureB.Body.GetLinearVelocityFromWorldPoint(ref point);
+        float approach = closing.X * normal.X + closing.Y * normal.Y;
+        if (approach * contact.Restitution > most) contact.Restitution = most / approach;
     }
 
     private static (Collider A, Collider B) CollidersOf(Contact contact) =>

@@ -29,6 +29,61 @@ public sealed class PhysicsTests
         Assert.True(BallBody.Velocity.Y > 0);
     }
 
+    /// <summary>
+    /// A ball bounces on the spot on a floor whose top is at y = -3.5. One that adds speed lifts a low bounce, but no bounce
+    /// climbs above the height that its most rebound reaches, 8² / 2g = 3.26 units, nor loses the lift while it goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, -2.5f)]
+    [InlineData(1.5f, 6f)]
+    [InlineData(1.05f, -1f)]
+    [InlineData(3f, -2.9f)]
+    public void A_floor_that_adds_speed_lifts_a_bounce_only_as_high_as_its_most_rebound_reaches(float bounciness, float from)
+    {
+        using var app = TestApp.WithScene($$"""
+            [
+              {{Ball}},
+              {
+                "position": [0, -4],
+                "components": { "BoxCollider": { "size": [40, 1], "material": { "bounciness": {{bounciness}}, "mostRebound": 8 } } }
+              }
+            ]
+            """);
+        BallBody.Transform.Position2D = new Vector2(0, from);
+        const float Floor = -3.5f + 0.5f, Ceiling = Floor + 8 * 8 / (2 * Body.Gravity);
+
+        var peaks = new List<float>();
+        float rising = 0;
+        for (int frame = 0; frame < 60 * 40; frame++)
+        {
+            app.Frame();
+            if (rising > 0 && BallBody.Velocity.Y <= 0) peaks.Add(BallBody.Transform.Position.Y);
+            rising = BallBody.Velocity.Y;
+        }
+
+        Assert.InRange(peaks.Skip(peaks.Count / 2).Max(), Math.Min(from, Ceiling) - 0.3f, Ceiling + 0.3f);
+        Assert.InRange(peaks[^1], Ceiling - 0.5f, Ceiling + 0.3f);
+    }
+
+    [Theory]
+    [InlineData("""{ "bounciness": 1.2 }""")]
+    [InlineData("""{ "bounciness": 1.01, "friction": 0 }""")]
+    public void A_floor_that_adds_speed_without_a_most_rebound_is_refused(string material)
+    {
+        using var app = new TestApp(new TestHost
+        {
+            Files =
+            {
+                ["springy.json"] = material,
+                ["floor.json"] = """{ "components": { "BoxCollider": { "material": "springy.json" } } }""",
+            },
+        });
+
+        var error = Assert.Throws<ContentException>(() => Assets.LoadTemplate("floor.json"));
+
+        Assert.Contains("springy.json: a bounciness above 1 needs a mostRebound", error.Message);
+    }
+
     [Fact]
     public void A_trigger_that_is_moved_onto_a_resting_body_reports_it_and_its_removal_too()
     {

@@ -18,7 +18,7 @@ public sealed class BumperAnimationController : Component
     {
         animator = Require<Animator>();
         if (overrideBounciness && Require<CapsuleCollider>() is { Material: { } shared } capsule)
-            capsule.Material = new PhysicsMaterial { Friction = shared.Friction, Bounciness = bounciness };
+            capsule.Material = shared.WithBounciness(bounciness);
     }
 
     protected override void OnCollisionBegin(Collision collision)

@@ -43,6 +43,34 @@ public sealed class PropTests
         Assert.Equal(0, Vector2.Distance(new(6, 10), game.Player.Velocity), tolerance: 0.4);
     }
 
+    /// <summary>
+    /// Once, a figure dropped into the corner of a bumper and a wall bounced higher each time, far out of reach, and never
+    /// came down. Here it falls straight onto the middle of a level bumper, or onto the top of a blossom, from low and high,
+    /// at the height of the lowest floors; it must stay below 7, the top of a level.
+    /// </summary>
+    [Theory]
+    [InlineData("bumper", "[6, 0.8]", -3)]
+    [InlineData("bumper", "[6, 0.8]", 4)]
+    [InlineData("blossom", "1.6", -3)]
+    [InlineData("blossom", "1.6", 4)]
+    public void A_bumper_bounces_a_figure_on_the_spot_no_higher_than_the_levels_reach(string prop, string size, float from)
+    {
+        using var game = Yard.With($$"""
+            { "include": "templates/props/{{prop}}.json", "position": [20, -7], "components": { "PropSize": { "size": {{size}} } } }
+            """);
+        game.Throw(new(20, from), default);
+
+        float highest = from;
+        for (int frame = 0; frame < 60 * 30; frame++)
+        {
+            game.Frame();
+            highest = Math.Max(highest, game.Player.Transform.Position.Y);
+        }
+
+        Assert.InRange(highest, from, 7);
+        Assert.InRange(game.Player.Transform.Position.X, 19.5, 20.5);
+    }
+
     [Fact]
     public void A_cannon_reuses_its_balls_and_none_outlasts_its_level()
     {
