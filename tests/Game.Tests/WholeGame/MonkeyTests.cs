@@ -13,7 +13,7 @@ public class MonkeyTests(ITestOutputHelper output)
     /// Between them they reach every sight. A change to the game sends the monkeys down other paths, which may pass one by;
     /// the test then says which, and what each seed saw, so that a hunt can find a seed that reaches it again.
     /// </summary>
-    private static readonly int[] seeds = [0, 1, 23, 3, 4, 5, 6, 7];
+    private static readonly int[] seeds = [0, 1, 23, 3, 4, 5, 6, 7, 19];
 
     private static readonly int[] startingLevels = [1, 4, 9, 19, 39, 200, 5000];
 
