@@ -27,6 +27,18 @@ public class StartupTests
         Assert.True(game.CanClick("PlayButton"));
     }
 
+    [Fact]
+    public void The_menus_figure_hangs_by_its_rope_from_the_menus_first_frame()
+    {
+        using var game = TestGame.Launched();
+        game.WaitForMenu();
+
+        var figure = Assert.Single(Scenes.FindAll<PlayerController>(), figure => !figure.isReal);
+        Assert.True(figure.ropeSprite.SceneObject.IsActive);
+        game.Play(2);
+        Assert.InRange(Vector2.Distance(figure.Transform.Position2D, figure.balancingHook!.Transform.Position2D), 0.5f, 10);
+    }
+
     /// <summary>A shipped catalogue that is sound but lacks a category, which its service then cannot find.</summary>
     internal static string ShippedWithout(string file, string category)
     {

@@ -92,8 +92,9 @@ public sealed partial class PlayerController : Component
         ropeSprite.SetParent(null);
         ApplySkin();
 
+        // The menu's figure takes its hook at once: taken a frame later, the menu's first frame showed it with no rope.
         if (isReal) EnterLevel();
-        else this.NextFrame(Grab);
+        else Grab();
     }
 
     protected override void OnStart() => ApplySkin();
