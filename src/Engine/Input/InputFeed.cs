@@ -7,12 +7,8 @@ namespace Vinehop.Engine;
 /// </summary>
 public sealed class InputFeed
 {
-    private readonly Queue<(bool Down, Vector2 Position)> edges = new();
-
-    // Each back key waits until the edges queued before it have been dealt; the counts run from the start.
-    private readonly Queue<long> backKeysAfterEdge = new();
-    private long edgesQueued;
-    private long edgesDealt;
+    // The pointer's edges and the back keys, in the order in which they came.
+    private readonly Queue<(bool IsBack, bool Down, Vector2 Position)> waiting = new();
     private Vector2 latestPosition;
     private bool latestDown;
     private Vector2 pendingWheel;
@@ -27,7 +23,7 @@ public sealed class InputFeed
     public void Release(Vector2 position) => AddEdge(false, position);
 
     /// <summary>The back key was let go.</summary>
-    public void Back() => backKeysAfterEdge.Enqueue(edgesQueued);
+    public void Back() => waiting.Enqueue((true, false, default));
 
     /// <summary>Wheel notches; up and right are positive.</summary>
     public void Scroll(Vector2 notches) => pendingWheel += notches;
@@ -41,17 +37,13 @@ public sealed class InputFeed
 
     internal void BeginFrame()
     {
-        bool back = backKeysAfterEdge.TryPeek(out long after) && after <= edgesDealt;
-        if (back) backKeysAfterEdge.Dequeue();
-
-        (bool Down, Vector2 Position) edge = default;
-        bool hasEdge = !back && edges.TryDequeue(out edge);
-        if (hasEdge) edgesDealt++;
+        bool dealt = waiting.TryDequeue(out var next);
+        bool hasEdge = dealt && !next.IsBack;
         Frame = new InputFrame(
-            Position: hasEdge ? edge.Position : latestPosition,
-            Down: hasEdge ? edge.Down : Frame.Down,
+            Position: hasEdge ? next.Position : latestPosition,
+            Down: hasEdge ? next.Down : Frame.Down,
             Changed: hasEdge,
-            Back: back,
+            Back: dealt && next.IsBack,
             pendingWheel,
             pendingText);
 
@@ -65,8 +57,7 @@ public sealed class InputFeed
         if (down == latestDown) return;
 
         latestDown = down;
-        edges.Enqueue((down, position));
-        edgesQueued++;
+        waiting.Enqueue((false, down, position));
     }
 }
 
