@@ -1,8 +1,15 @@
 namespace Vinehop.Sdk;
 
+/// <summary>A native dialog that waits for its answer, of whatever kind.</summary>
+public abstract class NativeDialogRequest : Component
+{
+    /// <summary>Whether any dialog is waiting for an answer. It walks all objects: keep it off the frame path.</summary>
+    public static bool IsAnyOpen => Scenes.Find<NativeDialogRequest>() is not null;
+}
+
 /// <summary>The scene object that waits for a native dialog's answer, which is addressed to it by name.</summary>
 /// <typeparam name="TSelf">The kind of dialog. Each kind has its own completion notice.</typeparam>
-public abstract class NativeDialogRequest<TSelf> : Component
+public abstract class NativeDialogRequest<TSelf> : NativeDialogRequest
     where TSelf : NativeDialogRequest<TSelf>, new()
 {
     public string title = "";

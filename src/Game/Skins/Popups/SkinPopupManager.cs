@@ -30,7 +30,7 @@ public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
 
         // The rating question is asked as a level is cleared, before its prizes are known; opened under it, the popup
         // would peek out from behind it.
-        if (DialogIsOpen)
+        if (NativeDialogRequest.IsAnyOpen)
         {
             this.After(DialogWait, KeepShowing);
             return;
@@ -39,9 +39,6 @@ public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
         skin.GetImage().Then(icon => { img.Sprite = icon; });
         animator.SetTrigger("Show");
     }
-
-    private static bool DialogIsOpen =>
-        Scenes.Find<AndroidRateUsPopUp>() != null || Scenes.Find<AndroidDialog>() != null || Scenes.Find<AndroidMessage>() != null;
 
     public void Hide()
     {
