@@ -34,13 +34,22 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
         return similar;
     }
 
-    private static AuthoredMember[] Discover(Type type) =>
-    [
-        .. type.BaseType is { } baseType ? Of(baseType) : [],
-        .. type.GetFields(Declared).Where(IsAuthored).Select(field => Marked(FromField(field.Name, field), field)),
-        .. type.GetProperties(Declared).Select(property => FromProperty(property) is { } member ? Marked(member, property) : null)
-            .OfType<AuthoredMember>(),
-    ];
+    private static AuthoredMember[] Discover(Type type)
+    {
+        // It keeps what it has read of each module, and is not to be shared between threads.
+        var nullability = new NullabilityInfoContext();
+        return
+        [
+            .. type.BaseType is { } baseType ? Of(baseType) : [],
+            .. type.GetFields(Declared).Where(IsAuthored)
+                .Select(field => Marked(FromField(field.Name, field), nullability.Create(field).WriteState, field)),
+            .. type.GetProperties(Declared)
+                .Select(property => FromProperty(property) is { } member
+                    ? Marked(member, nullability.Create(property).WriteState, property)
+                    : null)
+                .OfType<AuthoredMember>(),
+        ];
+    }
 
     /// <summary>The field behind a property whose accessors the compiler wrote, and that no subclass can replace.</summary>
     internal static FieldInfo? AutomaticFieldOf(PropertyInfo property) =>
@@ -65,17 +74,10 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
         new(name, field.FieldType, field.GetValue, field.SetValue);
 
     /// <summary>Takes the marks of the member as it is declared, which for a property are not on its field.</summary>
-    private static AuthoredMember Marked(AuthoredMember member, MemberInfo declared) => member with
+    private static AuthoredMember Marked(AuthoredMember member, NullabilityState written, MemberInfo declared) => member with
     {
         NeedsEntries = declared.IsDefined(typeof(NotEmptyAttribute)),
-        TakesNull = WriteState(declared) != NullabilityState.NotNull,
-    };
-
-    private static NullabilityState WriteState(MemberInfo declared) => declared switch
-    {
-        FieldInfo field => new NullabilityInfoContext().Create(field).WriteState,
-        PropertyInfo property => new NullabilityInfoContext().Create(property).WriteState,
-        _ => NullabilityState.Unknown,
+        TakesNull = written != NullabilityState.NotNull,
     };
 
     private static AuthoredMember? FromProperty(PropertyInfo property)
