@@ -64,12 +64,15 @@ public sealed partial class RaceGhostsManager
         // The button stays for a moment after the reward, and must not pay a second time.
         if (isPayingOut || !MonetizationManager.Instance.IsRewardedReady) return;
 
-        Hub.adsManagerOld.StartRewarded("X2_MEDALS", () => Hub.achievementManager.GetNbMedals().Done(total => PayOut(t, total)));
+        // A reward may come in after the player has gone on to the next race, whose place is not yet known.
+        int place = myRank;
+        Hub.adsManagerOld.StartRewarded(
+            "X2_MEDALS", () => Hub.achievementManager.GetNbMedals().Done(total => PayOut(t, total, place)));
     }
 
-    private void PayOut(Transform button, int total)
+    private void PayOut(Transform button, int total, int place)
     {
-        int extra = PlayerMedalFactor * MedalsFor(myRank) * (GetRewardedMultiplier() - 1);
+        int extra = PlayerMedalFactor * MedalsFor(place) * (GetRewardedMultiplier() - 1);
 
         // Spent and paid in one save, so that a kill cannot take the multiplier and leave the medals unpaid.
         using var saved = Preferences.Together();

@@ -50,6 +50,28 @@ public sealed class MedalTests
         Assert.Equal(2, Manager.GetRewardedMultiplier());
     }
 
+    /// <summary>A reward can reach the game well after its ad closed, once the player has gone on to another race.</summary>
+    [Fact]
+    public void The_ad_pays_for_the_place_that_it_was_offered_for()
+    {
+        using var game = AtMenu();
+        Manager.medalsEarned = [9, 5, 1];
+        Manager.rewardedMultipliers = [2, 3];
+        game.StartUsual();
+        game.PlayUntil(() => Manager.finished == 1);
+        game.Win();
+        game.Play(5);
+        int total = game.Value(game.Hub.achievementManager.GetNbMedals());
+
+        game.Click("MultiplyButton");
+        game.Start(("Zip", 60, "good"), ("Cog", 60, "good"), ("Leo", 60, "good"));
+        game.PlayUntil(() => Manager.racing);
+        game.WatchAd();
+        game.Play(0.5);
+
+        Assert.Equal(total + 10, game.Value(game.Hub.achievementManager.GetNbMedals()));
+    }
+
     [Theory]
     [InlineData(199, 0)]
     [InlineData(200, 1)]
