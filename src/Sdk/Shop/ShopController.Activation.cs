@@ -47,14 +47,23 @@ public static partial class ShopController
     }
 
     /// <summary>Consumes units of an owned product.</summary>
+    /// <remarks>
+    /// What the ownership rule would not let go of is refused rather than kept: a consumption that answered the product
+    /// with its units untouched would give the caller what they buy for nothing.
+    /// </remarks>
     public static Promise<ShopProduct> UseProduct(ShopProduct shopProduct, int quantity = 1) =>
         GetProduct(shopProduct.CategoryId, shopProduct.ProductId).Then(product =>
         {
             if (quantity < 0) return Refusal.Of<ShopProduct>(Refusal.NegativeQuantity);
             if (product.Quantity < quantity) return Refusal.Of<ShopProduct>("Trying to consume more products than owned");
 
-            ReportChange("/shop/product/use", product);
-            return AddUnits(product, -quantity);
+            return product.CheckAuthorizedToAddQuantity(-quantity).Then(authorized =>
+            {
+                if (!authorized) return Refusal.Of<ShopProduct>(Refusal.OwnedOnce);
+
+                ReportChange("/shop/product/use", product);
+                return AddUnits(product, -quantity);
+            });
         });
 
     private static void MakeRoomForActivation(ShopCategory category)

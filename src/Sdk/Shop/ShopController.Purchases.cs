@@ -41,7 +41,7 @@ public static partial class ShopController
         GetProduct(wanted.CategoryId, wanted.ProductId).Then(product =>
             product.CheckAuthorizedToAddQuantity(quantity).Then(authorized => authorized
                 ? Promise.Resolved(product)
-                : Refusal.Of<ShopProduct>("This product can not be owned more than once")));
+                : Refusal.Of<ShopProduct>(Refusal.OwnedOnce)));
 
     /// <summary>Takes the price, and gives it back if the delivery fails.</summary>
     private static Promise<T> PayFor<T>(ShopProduct product, CURRENCY currency, int quantity, Func<Promise<T>> deliver) =>

@@ -74,6 +74,22 @@ public sealed class OwnershipTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, 1, "This product can not be owned more than once", 3)]
+    [InlineData(3, 2, null, 1)]
+    [InlineData(1, 1, null, 0)]
+    public void Consuming_what_the_ownership_rule_keeps_is_refused(int held, int used, string? refusal, int after)
+    {
+        // Only a damaged save or a category that stopped stacking holds a unique product more than once.
+        app.Cap.Quantity = held;
+        app.Value(ShopController.GetCatalogue()).Save();
+
+        Assert.Equal(refusal, ShopController.UseProduct(app.Cap, used).Error?.Message);
+        app.Restart();
+
+        Assert.Equal(after, app.Cap.Quantity);
+    }
+
+    [Theory]
     [InlineData(1, "cap crown", null)]
     [InlineData(2, "cap", "Multi activations are not allowed")]
     [InlineData(3, "crown", null)]
