@@ -42,16 +42,20 @@ public sealed partial class ShopManager : Component
     }
 
     /// <summary>Rebuilds the list and selects the saved skin, or the default one when that cannot be worn.</summary>
+    /// <remarks>
+    /// A save keeps the products that a later version no longer ships; one without a look could never be shown or worn,
+    /// and listed it would keep the skins from ever being ready and hold a selection of it waiting for good.
+    /// </remarks>
     public void UpdateSkins(Action? continuation = null)
     {
-        var released = category?.Products.Values.Where(product => product.Released) ?? [];
-        List<Skin> rebuilt = [.. released.Select(product => new Skin(product))];
+        var wearable = category?.Products.Values.Where(product => product.Released && LookOf(product.ProductId) is not null);
+        List<Skin> rebuilt = [.. (wearable ?? []).Select(product => new Skin(product))];
         ShopController.GetCategoryActivated(CategoryId).Done(Adopt, _ => Adopt(null));
 
         void Adopt(ShopProduct? saved)
         {
             skins = rebuilt;
-            if (saved is { Released: true, IsOwned: true }) SelectSkin(saved);
+            if (saved is { IsOwned: true } && GetSkinWithId(saved.ProductId) is not null) SelectSkin(saved);
             else SelectDefault();
 
             // Nothing else awards it, should a damaged save have lost it while another skin is worn.
@@ -65,6 +69,10 @@ public sealed partial class ShopManager : Component
         .Catch(error => PlatformLog.Error(error.Message));
 
     public Skin? GetSkinWithId(string id) => skins?.Find(skin => skin.name == id);
+
+    /// <summary>The look of the skin with that product id, whatever the case of either.</summary>
+    public PlayerSkinScriptable? LookOf(string id) =>
+        SkinScriptables.Find(look => look.name.Equals(id, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Answers false when there is no such skin.</summary>
     public Promise<bool> SelectSkinWithId(string id) => GetSkinWithId(id)?.Select() ?? Promise<bool>.Resolved(false);

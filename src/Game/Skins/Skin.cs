@@ -34,7 +34,7 @@ public sealed partial class Skin : IComparable<Skin>
     /// <summary>Finds the skin's look and starts fetching its icon and its threshold.</summary>
     public void Init()
     {
-        scriptable = Shop.SkinScriptables.Find(look => look.name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        scriptable = Shop.LookOf(name);
         GetImage();
         product.GetAchievementThreshold()
             .Then(threshold => { achievement = threshold; })

@@ -46,6 +46,15 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void A_skin_without_a_figure_is_reported_although_the_game_leaves_it_out()
+    {
+        using var game = new HeadlessGame();
+        GameManager.Instance.shopManager.category!.AddProduct(new ShopProduct { CategoryId = "skins", ProductId = "yeti" });
+
+        Assert.Contains("Skin yeti: no figure", CatalogueCheck.Problems(game));
+    }
+
+    [Fact]
     public void An_achievement_prize_that_stacks_is_reported()
     {
         using var game = new HeadlessGame();

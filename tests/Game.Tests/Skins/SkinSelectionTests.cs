@@ -52,6 +52,26 @@ public class SkinSelectionTests
     }
 
     [Fact]
+    public void A_worn_skin_that_a_later_version_no_longer_ships_gives_way_to_the_default_one()
+    {
+        using var game = TestGame.AtMenu();
+        var skins = game.Value(ShopController.GetCategory("skins"));
+        foreach (var product in skins.Products.Values) product.Activated = false;
+        var dropped = new ShopProduct(
+            (JSONObject)JSON.Parse("""
+                {"category_id": "skins", "product_id": "yeti", "order": 30, "released": true, "tags": ["levels"],
+                 "quantity": 1, "activated": true}
+                """),
+            skins);
+        skins.AddProduct(dropped);
+        game.Value(ShopController.GetCatalogue()).Save();
+        game.Restart();
+
+        Assert.Equal(("basic", true, "5/24"), (game.Worn, game.Shop.IsReady(), game.TextOf("SkinsButton/Owned")));
+        Assert.Null(game.Shop.GetSkinWithId("yeti"));
+    }
+
+    [Fact]
     public void A_change_of_skin_redresses_the_figure_in_play_is_reported_once_and_unloads_the_old_skin()
     {
         var analytics = new DesignEvents();

@@ -16,12 +16,18 @@ internal static class CatalogueCheck
     {
         foreach (string id in Figure.Ids.Except(Skins.Select(skin => skin.name))) yield return $"Skin {id}: not in the shop";
 
+        // The game leaves out a product without a figure, which would otherwise go unseen.
+        var shop = GameManager.Instance.shopManager;
+        foreach (var product in shop.category?.Products.Values.AsEnumerable() ?? [])
+        {
+            if (product.Released && shop.LookOf(product.ProductId) == null) yield return $"Skin {product.ProductId}: no figure";
+        }
+
         foreach (var skin in Skins)
         {
             var icon = skin.GetImage();
             game.PlayUntil(() => !icon.IsPending && skin.achievementFetched);
             if (icon.Error != null) yield return $"Skin {skin.name}: no icon at {skin.product.IconURL}";
-            if (skin.scriptable == null) yield return $"Skin {skin.name}: no figure";
             if (skin.GetType() == SkinType.None) yield return $"Skin {skin.name}: its first tag names no page";
             if (skin.achievement == null && skin.name != Skin.DefaultId) yield return $"Skin {skin.name}: nothing awards it";
         }
