@@ -1,3 +1,4 @@
+using Korvex.Services.DevTools;
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.DevTools.Event;
 using Korvex.Services.MetaGame.Money;
@@ -42,6 +43,22 @@ public sealed class MoneyTests : IDisposable
 
         MoneyController.Earn(CURRENCY.COINS, 0);
         Assert.Equal([new WalletView(CURRENCY.COINS, 10)], announced);
+    }
+
+    [Fact]
+    public void A_change_stands_when_its_report_cannot_be_made()
+    {
+        app.Coins = 10;
+        EncryptionSettings.Instance = new();
+
+        Assert.Equal(6, app.Value(MoneyController.Pay(CURRENCY.COINS, 4)).Amount);
+        Assert.Equal(9, app.Value(MoneyController.Earn(CURRENCY.COINS, 3)).Amount);
+        Assert.Collection(
+            app.Lines(LogLevel.Error),
+            line => Assert.StartsWith("/money_transaction/pay of 4 COINS is not reported: ", line),
+            line => Assert.StartsWith("/money_transaction/earn of 3 COINS is not reported: ", line));
+        app.Restart();
+        Assert.Equal(9, app.Coins);
     }
 
     /// <summary>A balance that is no whole 32-bit number is damage: it must neither give money away nor stop earnings.</summary>

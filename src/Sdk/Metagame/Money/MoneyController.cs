@@ -61,12 +61,24 @@ public static class MoneyController
     private static WalletView Reported(string route, WalletView wallet, int amount, TransactionSource cause)
     {
         double timestamp = DataCache.GetTimeStamp();
+        string amountKey;
+        try
+        {
+            amountKey = Encryption.Encrypt(amount, timestamp);
+        }
+        catch (Exception error)
+        {
+            // The change is saved already: a report that cannot be made must not make it look refused.
+            PlatformLog.Error($"{route} of {amount} {wallet.Currency} is not reported: {error.Message}");
+            return wallet;
+        }
+
         var report = new JSONObject
         {
             { "amount", amount },
             { "source", (int)cause },
             { "timestamp", timestamp },
-            { "amountKey", Encryption.Encrypt(amount, timestamp) },
+            { "amountKey", amountKey },
             { "currency", wallet.Currency.GetString() },
         };
         Backend.Report<Transaction>(route, "transaction", report, answer => TakeBalance(wallet.Currency, answer));
