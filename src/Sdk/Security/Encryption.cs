@@ -12,18 +12,17 @@ public static class Encryption
 {
     private const int KeyBytes = 32;
     private const int DigitsInVector = 8;
+    private const int TableEntries = 10;
 
     public static string ENCRYPTION_KEY => EncryptionSettings.Instance.Key;
 
     public static string Encrypt(int score, double timestamp = 0) => Encrypt(score.ToString(), timestamp);
 
+    /// <exception cref="InvalidOperationException">The key or the digit table is not set as the backend's is.</exception>
     public static string Encrypt(string str, double timestamp = 0)
     {
-        byte[] key = Encoding.UTF8.GetBytes(ENCRYPTION_KEY);
-        Array.Resize(ref key, KeyBytes);
-
         using var aes = Aes.Create();
-        aes.Key = key;
+        aes.Key = SharedKey();
         byte[] vector = Encoding.UTF8.GetBytes(GetIV((long)timestamp));
         return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(str), vector));
     }
@@ -46,5 +45,30 @@ public static class Encryption
 
     public static double GetTimeStamp() => DataCache.GetTimeStamp();
 
-    public static char GetCharFromInt(int i) => EncryptionSettings.Instance.DigitTable[i is >= 1 and <= 9 ? i : 0];
+    public static char GetCharFromInt(int i)
+    {
+        // Each entry must be one byte of the vector, which has 16.
+        string table = EncryptionSettings.Instance.DigitTable;
+        if (table.Length != TableEntries || !Ascii.IsValid(table))
+        {
+            throw new InvalidOperationException(
+                $"The digit table shared with the backend must be {TableEntries} ASCII characters.");
+        }
+
+        return table[i is >= 1 and <= 9 ? i : 0];
+    }
+
+    /// <summary>The key's bytes, cut or padded with zeros to 32.</summary>
+    /// <remarks>An empty key would be all zeros, which anyone can encrypt with.</remarks>
+    private static byte[] SharedKey()
+    {
+        if (string.IsNullOrEmpty(ENCRYPTION_KEY))
+        {
+            throw new InvalidOperationException("The key shared with the backend is not set.");
+        }
+
+        byte[] key = Encoding.UTF8.GetBytes(ENCRYPTION_KEY);
+        Array.Resize(ref key, KeyBytes);
+        return key;
+    }
 }

@@ -30,6 +30,17 @@ public sealed class WalletSecurityTests : IDisposable
         Assert.Throws<ArgumentException>(() => Encryption.Encrypt(250, 1234567));
     }
 
+    /// <summary>An empty key would encrypt under zeros, which anyone can do.</summary>
+    [Theory]
+    [InlineData("", "-abcdfghij")]
+    [InlineData("0123456789abcdefghijklmnopqrstuv", "")]
+    [InlineData("0123456789abcdefghijklmnopqrstuv", "-abcdfghié")]
+    public void Nothing_is_encrypted_without_the_values_shared_with_the_backend(string key, string digits)
+    {
+        EncryptionSettings.Instance = new() { Key = key, DigitTable = digits };
+        Assert.Throws<InvalidOperationException>(() => Encryption.Encrypt(250, 1700056789012));
+    }
+
     [Fact]
     public void A_token_is_unique_dated_and_survives_its_written_form()
     {
