@@ -51,6 +51,9 @@ public static class KorvexEncryption
 
     private static PaddedBufferedBlockCipher CreateCipher(bool encrypting, byte[] salt, byte[] vector)
     {
+        // The key would follow from the salt alone, which the text carries.
+        if (string.IsNullOrEmpty(passPhrase)) throw new InvalidOperationException("The pass phrase is not set.");
+
         byte[] key = Rfc2898DeriveBytes.Pbkdf2(passPhrase, salt, DerivationIterations, HashAlgorithmName.SHA1, BlockBytes);
         var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(Keysize)), new Pkcs7Padding());
         cipher.Init(encrypting, new ParametersWithIV(new KeyParameter(key), vector));

@@ -32,6 +32,16 @@ public sealed class KorvexEncryptionTests : AppFixture
         Assert.NotEqual(encrypted, KorvexEncryption.Encrypt(plain));
     }
 
+    /// <summary>An empty pass phrase gives a key that anyone can derive.</summary>
+    [Fact]
+    public void Nothing_is_encrypted_or_read_without_a_pass_phrase()
+    {
+        string encrypted = KorvexEncryption.Encrypt("x");
+        KorvexEncryption.passPhrase = "";
+        Assert.Throws<InvalidOperationException>(() => KorvexEncryption.Encrypt("x"));
+        Assert.Throws<InvalidOperationException>(() => KorvexEncryption.Decrypt(encrypted));
+    }
+
     [Theory]
     [InlineData(3, typeof(FormatException))] // not Base64
     [InlineData(88, typeof(CryptographicException))] // shorter than salt, vector and one block
