@@ -20,6 +20,10 @@ public static class KorvexEncryption
 
     private const int BlockBytes = Keysize / 8;
 
+    // Without it, a wrong pass phrase whose last block happens to end in valid padding (one time in about 256) would give its
+    // noise back as the text.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Every app that reads or writes these texts must use the same value.</summary>
     public static string passPhrase
     {
@@ -41,7 +45,7 @@ public static class KorvexEncryption
         if (bytes.Length < 3 * BlockBytes) throw new CryptographicException("The encrypted text is too short.");
 
         var cipher = CreateCipher(encrypting: false, salt: bytes[..BlockBytes], vector: bytes[BlockBytes..(2 * BlockBytes)]);
-        return Encoding.UTF8.GetString(cipher.DoFinal(bytes[(2 * BlockBytes)..]));
+        return StrictUtf8.GetString(cipher.DoFinal(bytes[(2 * BlockBytes)..]));
     });
 
     // A salt or vector that followed from the app's seed would repeat from run to run.

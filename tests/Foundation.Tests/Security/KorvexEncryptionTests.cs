@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Org.BouncyCastle.Crypto;
 using Pellux.Tools.Encryption;
 
@@ -48,4 +49,12 @@ public sealed class KorvexEncryptionTests : AppFixture
     [InlineData(140, typeof(DataLengthException))] // not whole blocks
     public void A_text_cut_short_is_an_error(int length, Type error) =>
         Assert.Throws(error, () => KorvexEncryption.Decrypt(ForeignText[..length]));
+
+    [Fact]
+    public void A_wrong_pass_phrase_is_an_error_even_when_its_padding_looks_right()
+    {
+        // This one happens to end the text's last block in valid padding, and so gives back 63 bytes of noise.
+        KorvexEncryption.passPhrase = "wrong-pass-phrase-00000000000437";
+        Assert.Throws<DecoderFallbackException>(() => KorvexEncryption.Decrypt(ForeignText));
+    }
 }
