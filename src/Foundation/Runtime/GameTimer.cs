@@ -18,21 +18,39 @@ public static class GameTimer
         if (Shared._isInit) return;
 
         Shared._isInit = true;
+
+        // Without focus now, the absence that is under way counts from here: its loss came before anyone listened, and a gain
+        // without a loss would subtract the whole run so far, setting the clock back.
+        if (!App.Current.HasFocus) StartAbsence(Time.Real);
         MainThreadExecutor.ExecuteOnApplicationFocus(OnAppFocus);
     }
 
+    /// <summary>Counts an absence from a loss of focus to the gain that ends it; a repeated notice changes nothing.</summary>
     public static void OnAppFocus(bool hasFocus)
     {
         float now = Time.Real;
-        if (hasFocus) Shared._baseTime += now - Shared._focusOutTime;
-        else Shared._focusOutTime = now;
+        if (!hasFocus) StartAbsence(now);
+        else if (Shared._isAbsent)
+        {
+            Shared._baseTime += now - Shared._focusOutTime;
+            Shared._isAbsent = false;
+        }
 
         MainThreadExecutor.ExecuteOnApplicationFocus(OnAppFocus);
+    }
+
+    private static void StartAbsence(float now)
+    {
+        if (Shared._isAbsent) return;
+
+        Shared._focusOutTime = now;
+        Shared._isAbsent = true;
     }
 
     private sealed class State
     {
         public bool _isInit;
+        public bool _isAbsent;
         public float _focusOutTime;
         public float _baseTime;
     }

@@ -109,6 +109,34 @@ public sealed class MainThreadExecutorTests : AppFixture
     }
 
     [Fact]
+    public void The_game_timer_read_first_without_focus_does_not_go_back_when_focus_returns()
+    {
+        Running.Play(2);
+        Running.App.SetFocus(false);
+        Running.Play(1);
+        Assert.Equal(3, GameTimer.GetTime(), 0.001);
+
+        Running.Play(1);
+        Running.App.SetFocus(true);
+        Running.Play(1);
+        Assert.Equal(4, GameTimer.GetTime(), 0.001);
+    }
+
+    [Fact]
+    public void A_repeated_gain_of_focus_leaves_out_no_more()
+    {
+        GameTimer.GetTime();
+        Running.Play(2);
+        Running.App.SetFocus(false);
+        Running.Play(2);
+        Running.App.SetFocus(true);
+        Running.Play(1);
+        GameTimer.OnAppFocus(true);
+        Running.Play(1);
+        Assert.Equal(4, GameTimer.GetTime(), 0.001);
+    }
+
+    [Fact]
     public void Reaching_the_executor_once_it_exists_allocates_nothing()
     {
         initOrvelThread();
