@@ -19,7 +19,7 @@ internal static class DataFolderLock
         try
         {
             Directory.CreateDirectory(folder);
-            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return Open(path);
         }
         catch (IOException error) when (HeldElsewhere.Contains(error.HResult))
         {
@@ -28,6 +28,20 @@ internal static class DataFolderLock
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return Directory.Exists(folder) ? null : throw new HostException($"the data folder cannot be made. {error.Message}");
+        }
+    }
+
+    /// <summary>Opens the lock to write, or only to read where it may not be written: a lock held either way keeps others out.</summary>
+    private static FileStream Open(string path)
+    {
+        try
+        {
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            // A lock left read-only in a folder that takes the save would otherwise let a second copy run beside this one.
+            return File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
     }
 }

@@ -87,12 +87,60 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(0, afterTheKill.Terminate());
     }
 
+    /// <summary>A lock that may be read but not written still keeps a second copy out, each saving over the other.</summary>
+    [SkippableFact]
+    public void A_read_only_lock_still_holds_the_data_folder()
+    {
+        using var display = new VirtualDisplay();
+        string path = Path.Combine(display.DataFolder, "running.lock");
+        Directory.CreateDirectory(display.DataFolder);
+        File.WriteAllBytes(path, []);
+        using var unwritable = Unwritable(path);
+
+        using (display.StartProbe("swing")) AssertFailsWith("another running copy", display.StartGame());
+    }
+
     public void Dispose() => scratch.Delete(recursive: true);
 
     private void CopyProgram(bool withDrawing = false)
     {
         foreach (string file in Directory.GetFiles(AppContext.BaseDirectory).Where(file => withDrawing || !file.Contains("libSkia")))
             File.Copy(file, Path.Combine(scratch.FullName, Path.GetFileName(file)));
+    }
+
+    /// <summary>Makes a file read-only until disposed: for root, whom permissions do not stop, by marking it unchangeable.</summary>
+    private static ReadOnlyMark Unwritable(string path)
+    {
+        if (!OperatingSystem.IsLinux()) throw new SkipException("The file is made read-only with Linux's tools.");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        var mark = new ReadOnlyMark(path, Environment.UserName == "root" && Attributes(path, "+i"));
+        try
+        {
+            File.OpenWrite(path).Dispose();
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return mark;
+        }
+
+        mark.Dispose();
+        throw new SkipException($"{path} could not be made read-only here.");
+    }
+
+    private static bool Attributes(string path, string change)
+    {
+        if (!File.Exists("/usr/bin/chattr")) return false;
+
+        using var chattr = new ChildProcess("/usr/bin/chattr", [change, path]);
+        return chattr.AwaitExit() == 0;
+    }
+
+    private sealed record ReadOnlyMark(string Path, bool Unchangeable) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (Unchangeable) Attributes(Path, "-i");
+        }
     }
 
     private static ChildProcess Start(string program, string dataFolder) => new("dotnet", [program, "--data-dir", dataFolder]);
