@@ -59,7 +59,7 @@ public sealed partial class AnalyticsCenter
     private static int CountOccurrence(string eventName)
     {
         var key = OccurrenceKeyPrefix + eventName;
-        var count = Preferences.GetInt(key) + 1;
+        var count = SavedCount.Next(Preferences.GetInt(key));
         Preferences.SetInt(key, count);
         return count;
     }

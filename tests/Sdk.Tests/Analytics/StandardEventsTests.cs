@@ -63,6 +63,26 @@ public sealed class StandardEventsTests : IDisposable
         Assert.Equal(1, phone.Event("session count").Value);
     }
 
+    /// <summary>A count is never sent below 1: damage starts it again, and the largest one stays rather than turning negative.</summary>
+    [Theory]
+    [InlineData("1e30", 1)]
+    [InlineData("-4", 1)]
+    [InlineData("2.5", 1)]
+    [InlineData("2147483647", 2147483647)]
+    public void A_stored_count_that_is_no_whole_count_starts_again_and_the_largest_stays(string stored, int sent)
+    {
+        DataCache.StoreData(
+            CACHE_KEY, $$$"""{"data": [{"numberOfAttempt": {"stage": {{{stored}}}}}], "lifetime": -1, "date": 0}""");
+        DataCache.StoreData(CommonEvents.CACHE_KEY, $$"""{"data": [{"sessionCount": {{stored}}}], "lifetime": -1, "date": 0}""");
+        if (int.TryParse(stored, out int occurrences)) Preferences.SetInt("event_occurence_start game", occurrences);
+        Restart();
+
+        Assert.Equal((sent, 0), Start(level: 1));
+        CommonEvents.OpenMenu("home");
+        Assert.Equal(sent, phone.Event("session count").Value);
+        Assert.True(Convert.ToInt32(phone.Events[0][EventParametersKeys.EVENT_OCC]) >= 1);
+    }
+
     private void Restart()
     {
         phone.Restart();

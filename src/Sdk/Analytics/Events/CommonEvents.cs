@@ -50,7 +50,7 @@ public static class CommonEvents
         if (Shared._alreadyInit || !AnalyticsCenter.IsAllowed) return;
 
         Shared._alreadyInit = true;
-        Shared._sessionCount = (DataCache.GetJSONObject(CACHE_KEY)?[SessionCountMember].AsInt ?? 0) + 1;
+        Shared._sessionCount = SavedCount.Next(SavedCount.Read(DataCache.GetJSONObject(CACHE_KEY)?[SessionCountMember]));
         Save();
         Reachability();
         SessionCountEvent();

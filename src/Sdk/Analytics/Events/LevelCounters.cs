@@ -18,9 +18,9 @@ internal sealed class LevelCounters
     {
         this.cacheKey = cacheKey;
         var stored = DataCache.GetJSONObject(cacheKey);
-        _numberOfRetry = Read(stored?[RetriesMember]);
-        _lastStageCleared = Read(stored?[ClearedMember]);
-        _numberOfAttempt = Read(stored?[AttemptsMember]);
+        _numberOfRetry = Read(stored?[RetriesMember], SavedCount.Read);
+        _lastStageCleared = Read(stored?[ClearedMember], level => level.AsInt);
+        _numberOfAttempt = Read(stored?[AttemptsMember], SavedCount.Read);
     }
 
     public int Attempts(string mode) => _numberOfAttempt.GetValueOrDefault(mode);
@@ -33,8 +33,8 @@ internal sealed class LevelCounters
     {
         var replay = IsCleared(mode, level);
         _lastStageCleared.TryAdd(mode, -1);
-        _numberOfAttempt[mode] = Attempts(mode) + (replay ? 0 : 1);
-        _numberOfRetry[mode + level] = Retries(mode, level) + (replay ? 1 : 0);
+        _numberOfAttempt[mode] = replay ? Attempts(mode) : SavedCount.Next(Attempts(mode));
+        _numberOfRetry[mode + level] = replay ? SavedCount.Next(Retries(mode, level)) : Retries(mode, level);
     }
 
     public void MarkCleared(string mode, int level)
@@ -54,10 +54,10 @@ internal sealed class LevelCounters
         DataCache.CacheJSONObject(cacheKey, json);
     }
 
-    private static Dictionary<string, int> Read(JSONNode? node)
+    private static Dictionary<string, int> Read(JSONNode? node, Func<JSONNode, int> read)
     {
         Dictionary<string, int> counts = [];
-        foreach (var (key, value) in node as JSONObject ?? []) counts[key] = value.AsInt;
+        foreach (var (key, value) in node as JSONObject ?? []) counts[key] = read(value);
         return counts;
     }
 
