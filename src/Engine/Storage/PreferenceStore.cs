@@ -21,6 +21,7 @@ internal sealed class PreferenceStore : IDisposable
     private Dictionary<string, object> values = [];
     private PreferenceFile? file;
     private bool opened;
+    private bool startedAfresh;
     private bool disposed;
     private PreferenceTrouble trouble;
     private ITimer? retry;
@@ -32,6 +33,15 @@ internal sealed class PreferenceStore : IDisposable
         get
         {
             lock (gate) return trouble;
+        }
+    }
+
+    /// <summary>Whether this run found the file damaged and started a new one, so that what it held is lost.</summary>
+    public bool StartedAfresh
+    {
+        get
+        {
+            lock (gate) return startedAfresh;
         }
     }
 
@@ -129,6 +139,7 @@ internal sealed class PreferenceStore : IDisposable
         catch (InvalidDataException damage)
         {
             var keptAs = PreferenceFile.SetAside(path);
+            lock (gate) startedAfresh = true;
             PlatformLog.Error($"The saved data is damaged ({damage.Message}). It was kept as {keptAs}; the game starts afresh.");
             return PreferenceFile.Open(path, out stored);
         }

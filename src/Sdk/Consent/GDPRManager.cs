@@ -112,12 +112,13 @@ public sealed class GDPRManager
 
     /// <summary>
     /// The answers stored. An entry that holds none is damage, since only an answer is ever stored: it may have been a
-    /// refusal, so both questions then count as no until the player answers again.
+    /// refusal, so both questions then count as no until the player answers again. So does a save that was found damaged
+    /// and started afresh, which may have held a refusal as well.
     /// </summary>
     private static UserData ReadAnswers()
     {
         // Asked before the read, which removes an entry that does not parse.
-        bool stored = DataCache.HasDataKey(CONSENT_CACHE_KEY);
+        bool stored = DataCache.HasDataKey(CONSENT_CACHE_KEY) || Preferences.StartedAfresh;
 
         // The answers never expire: one that came to look old may have been a refusal, and must not read as a yes.
         var answers = DataCache.GetListOfAnyAge<UserData>(CONSENT_CACHE_KEY, null)?.FirstOrDefault() ?? new();

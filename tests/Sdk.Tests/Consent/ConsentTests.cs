@@ -105,6 +105,39 @@ public class ConsentTests
         Assert.Equal(((ACCEPTED, ACCEPTED), true), (Answers, phone.Network.Consent));
     }
 
+    /// <summary>A save found damaged is started afresh, and what it held may have been a refusal.</summary>
+    [Fact]
+    public void Outside_Europe_a_save_started_afresh_over_damage_reads_as_no_at_every_start_until_answered_again()
+    {
+        var damaged = new TestHost();
+        using (var before = new Phone())
+        {
+            DataCache.StoreData(CONSENT_CACHE_KEY, """{"data": [{"ADS": 2, "ANALYTICS": 2}], "lifetime": -1, "date": 0}""");
+
+            // Quitting writes the log into the file, which is then damaged in its header.
+            before.Restart();
+            var bytes = File.ReadAllBytes(Path.Combine(before.Host.DataFolder, Preferences.FileName));
+            bytes.AsSpan(0, 100).Fill(0xAB);
+            Directory.CreateDirectory(damaged.DataFolder);
+            File.WriteAllBytes(Path.Combine(damaged.DataFolder, Preferences.FileName), bytes);
+        }
+
+        using var phone = new Phone(host: damaged);
+        for (int start = 0; start < 2; start++)
+        {
+            if (start > 0) phone.Restart();
+            Assert.True(Start().Value);
+            AnalyticsCenter.SendGamePlayEvent("after the start");
+            phone.Play(1);
+
+            Assert.Equal(((UNKNOWN, UNKNOWN), false, 0), (Answers, phone.Network.Consent, phone.Events.Count));
+            Assert.False(File.Exists(Path.Combine(phone.Host.DataFolder, "Analytics", "attribution.log")));
+        }
+
+        MonetizationManager.Instance.DisplayGDPR("settings");
+        Assert.True(phone.Shows("Choices"));
+    }
+
     /// <summary>Starts on the stored answers, and checks that they read so and that ads and analytics follow them.</summary>
     private static void AssertStartsWith(Phone phone, string stored, long lifetime, CONSENT_TYPE ads, CONSENT_TYPE analytics)
     {
