@@ -187,13 +187,15 @@ public sealed class OnlineLogger : Singleton<OnlineLogger>
         keepLogsSession = false;
     }
 
-    /// <summary>An acceptance starts keeping this run's log from then on; a withdrawal drops what is kept.</summary>
+    /// <summary>
+    /// An acceptance of analytics starts keeping this run's log from then on; a withdrawal drops what is kept. So does a
+    /// withdrawal of ads: the advertising id is logged when it is read, which it is only while ads are accepted.
+    /// </summary>
     private void FollowConsent(CONSENT_TARGET target, CONSENT_TYPE oldConsent, CONSENT_TYPE newConsent)
     {
-        if (target != CONSENT_TARGET.ANALYTICS) return;
-
-        isAllowed = newConsent == CONSENT_TYPE.ACCEPTED;
-        if (!isAllowed) DropSavedLogs();
+        bool accepted = newConsent == CONSENT_TYPE.ACCEPTED;
+        if (target == CONSENT_TARGET.ANALYTICS) isAllowed = accepted;
+        if (!accepted && target is CONSENT_TARGET.ANALYTICS or CONSENT_TARGET.ADS) DropSavedLogs();
     }
 
     private void OnLogReceived(LogEntry entry)

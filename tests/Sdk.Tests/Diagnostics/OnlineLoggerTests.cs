@@ -192,6 +192,35 @@ public sealed class OnlineLoggerTests : IDisposable
         }
     }
 
+    /// <summary>The advertising id is logged as it is read, while ads are accepted; a log kept then must not go out after.</summary>
+    [Fact]
+    public void A_withdrawal_of_ads_drops_the_logs_kept_while_they_were_accepted()
+    {
+        server.Otherwise = _ => new LoopbackAnswer("", 500);
+        app.Host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("Europe/Paris", TimeSpan.FromHours(1), "Paris", "Paris");
+        Answer(EverythingAccepted);
+        long earlier = Start();
+        PlatformLog.Info("advertisingId: 38400000-8cf0-11bd-b23e-10b96e40000d True ");
+        Start();
+        app.AwaitFrozen(() => uploads.Count == 1);
+        PlatformLog.Info("this run, before the withdrawal");
+
+        GDPRManager.Instance.Init();
+        GDPRManager.Instance.ShowPopUp("settings");
+        app.Click("Ads/Switch");
+        app.Click("Save");
+        Assert.DoesNotContain(earlier, Ids);
+        Assert.Null(OnlineLogger.Instance.GetCurrentLogsObject());
+
+        PlatformLog.Info("after the withdrawal");
+        server.Otherwise = _ => new LoopbackAnswer("{}");
+        Start();
+        app.AwaitFrozen(() => uploads.Count == 2);
+
+        string sent = server.Requests[^1].Form["logs"];
+        Assert.Equal((false, false, true), (sent.Contains("advertisingId"), sent.Contains("before"), sent.Contains("after")));
+    }
+
     [Fact]
     public void An_update_can_be_split_into_parts()
     {
