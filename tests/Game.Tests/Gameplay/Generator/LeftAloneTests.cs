@@ -5,10 +5,13 @@ namespace Vinehop.Game.Tests;
 public sealed class LeftAloneTests
 {
     /// <summary>
-    /// A figure let go still, in a level of two shipped patterns, must die or get clear of the spot. Once, one that fell
-    /// beside the last pillar of the two waters came to rest in the pocket that the pillar made with the next pattern's floor.
+    /// A figure let go still, in a level of two shipped patterns, must die or get clear of the spot. Once, one that landed
+    /// on the middle of the drum's level roof bounced there for ever, and one that fell beside the last pillar of the two
+    /// waters came to rest in the pocket that the pillar made with the next pattern's floor.
     /// </summary>
     [Theory]
+    [InlineData("3/drum_roof", "1/meadow", 11.0137f, 6)]
+    [InlineData("3/drum_roof", "1/meadow", 7.5137f, 6)]
     [InlineData("3/two_waters", "2/monkey_bars", 27.74f, -4)]
     public void A_figure_let_go_where_a_player_could_leave_it_moves_on(string pattern, string next, float x, float y)
     {
@@ -22,16 +25,19 @@ public sealed class LeftAloneTests
     }
 
     /// <summary>A Normal level of a start, these patterns and a finish.</summary>
-    private static TestHost Course(params string[] patterns) => new()
+    private static TestHost Course(params string[] patterns)
     {
-        Files =
+        var files = patterns.Select(pattern => $"\"patterns/{pattern}.json\"");
+        var slots = Enumerable.Range(0, patterns.Length + 2).Select(index => $"[0, {index}]");
+        return new TestHost
         {
-            ["levels/patterns.json"] = $$"""
-                [{ "tag": 0, "patterns": ["patterns/ends/start.json", {{string.Join(", ", patterns.Select(p => $"\"patterns/{p}.json\""))}}, "patterns/ends/finish.json"] }]
-                """,
-            ["levels/normal.json"] = $$"""
-                [{ "patterns": [{{string.Join(", ", Enumerable.Range(0, patterns.Length + 2).Select(index => $"[0, {index}]"))}}] }]
-                """,
-        },
-    };
+            Files =
+            {
+                ["levels/patterns.json"] = $$"""
+                    [{ "tag": 0, "patterns": ["patterns/ends/start.json", {{string.Join(", ", files)}}, "patterns/ends/finish.json"] }]
+                    """,
+                ["levels/normal.json"] = $$"""[{ "patterns": [{{string.Join(", ", slots)}}] }]""",
+            },
+        };
+    }
 }
