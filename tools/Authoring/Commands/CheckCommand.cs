@@ -24,7 +24,7 @@ internal static class CheckCommand
         bool isPlayable;
         using (var game = new HeadlessGame())
         {
-            problems = [.. FileCheck.Problems(), .. LayoutCheck.Problems()];
+            problems = [.. FileCheck.Problems(), .. LayoutCheck.Problems(), .. PatternCheck.Problems()];
             isPlayable = problems.Count == 0;
             problems.AddRange(CatalogueCheck.Problems(game));
         }
