@@ -159,10 +159,15 @@ public sealed class AdsManagerOld : Component
         return nbOfGamesToShowRate > 0 && level > nbOfGamesToShowRate && level % nbOfGamesToShowRate == 0;
     }
 
+    /// <summary>Ends a request's wait. A reward that trails its ad's close must leave the popup of a later request alone.</summary>
     private void EndWait(Promise<bool> request)
     {
-        tmpPromise = null;
-        AdsTimePopup.OrNull()?.SetActive(false);
+        if (request == tmpPromise)
+        {
+            tmpPromise = null;
+            AdsTimePopup.OrNull()?.SetActive(false);
+        }
+
         request.Resolve(false);
     }
 }

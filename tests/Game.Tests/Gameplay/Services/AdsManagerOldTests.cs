@@ -107,6 +107,24 @@ public class AdsManagerOldTests
         Assert.NotNull(Network.Showing);
     }
 
+    [Fact]
+    public void A_late_reward_leaves_the_waiting_popup_of_the_ad_asked_for_after_it()
+    {
+        using var game = AskingToSkip(AdConduct.RewardAfterClose);
+        game.Play(5.1);
+        Network.Conduct = AdConduct.Stall;
+        game.Click("Earned");
+        var second = game.Hub.adsManagerOld.StartRewarded("second", null);
+        game.Play(0.7);
+        Assert.True(game.Shows("AdsTimePopup"));
+        game.Play(1);
+        Assert.Equal((2, true), (game.LevelOf(GameMode.Normal), game.Shows("AdsTimePopup")));
+        Assert.True(second.IsPending);
+
+        game.Click("AdsTimePopup/Hide");
+        Assert.False(game.Shows("AdsTimePopup"));
+    }
+
     [Theory]
     [InlineData(GameMode.Normal, 10, false)]
     [InlineData(GameMode.Normal, 20, true)]
