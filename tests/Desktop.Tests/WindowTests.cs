@@ -39,22 +39,25 @@ public sealed class WindowTests
         static bool IsBall(string line) => line.StartsWith("ball <", StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Text is smoothed a little differently by each backend; the smallest thing in the gallery covers 5,000 pixels. On GL
+    /// the scenery is drawn without its empty parts, and a part of it left out would cover a few hundred.
+    /// </summary>
     [SkippableTheory]
-    [InlineData(true, "on GL")]
-    [InlineData(false, "on the CPU")]
-    public void The_window_shows_what_a_screenshot_does(bool withGl, string backend)
+    [InlineData("gallery", true, "on GL", 500)]
+    [InlineData("gallery", false, "on the CPU", 500)]
+    [InlineData("scenery", true, "on GL", 20)]
+    public void The_window_shows_what_a_screenshot_does(string scene, bool withGl, string backend, int pixelsApart)
     {
         using var display = new VirtualDisplay();
         using var app = new TestApp(new TestHost { ContentRoot = ProbeProgram.ContentRoot });
-        Scenes.LoadNow("gallery");
+        Scenes.LoadNow(scene);
         app.Frame();
         var expected = Screenshot.Take(540).GetPixels();
 
-        using var probe = display.StartProbe("gallery", withGl);
+        using var probe = display.StartProbe(scene, withGl);
         Assert.Contains(backend, probe.Lines);
-
-        // Text is smoothed a little differently by each backend; the smallest thing in the scene covers 5,000 pixels.
-        probe.Await(() => display.Capture().GetPixels().Zip(expected).Count(Differ) < 500, "the screenshot's picture");
+        probe.Await(() => display.Capture().GetPixels().Zip(expected).Count(Differ) < pixelsApart, "the screenshot's picture");
 
         static bool Differ((Color A, Color B) pair) => Vector4.Distance(pair.A.ToVector(), pair.B.ToVector()) > 0.1f;
     }

@@ -106,13 +106,57 @@ public sealed partial class Painter
         var area = new SKRect(column.From, row.To, column.To, row.From);
         if (!onCpu)
         {
-            AddQuad(raster.Sheet, area, texels, tint);
+            // Turned, the quads of the cells would meet where a corner of one lies on another's side, which can leave pinholes.
+            if (raster.Ink.IsFull || toPixels.M12 != 0 || toPixels.M21 != 0) AddQuad(raster.Sheet, area, texels, tint);
+            else AddInkedQuads(raster, area, texels, tint);
             return;
         }
 
         imagePaint.Color = tint;
         var flipped = area with { Top = -area.Top, Bottom = -area.Bottom };
         SkiaNative.Draw(BeginCanvas(), raster.Sheet.Image, texels, flipped, Bilinear.Sampling, imagePaint);
+    }
+
+    /// <summary>
+    /// Draws the part of a quad that covers cells with ink, a quad for each run of inked cells in a row, rows of the same cells
+    /// taken together. Where two quads meet, both work the corner out from the same texel, so they meet exactly.
+    /// </summary>
+    private void AddInkedQuads(in Raster raster, SKRect area, SKRect texels, SKColor tint)
+    {
+        var stored = raster.Stored;
+        var ink = raster.Ink;
+        int width = (int)stored.Width, height = (int)stored.Height;
+        for (int row = 0, next; row < InkCells.Side; row = next)
+        {
+            ushort cells = ink.Row(row);
+            for (next = row + 1; next < InkCells.Side && ink.Row(next) == cells; next++) { }
+
+            float top = Math.Max(texels.Top, stored.Top + InkCells.Edge(height, row));
+            float bottom = Math.Min(texels.Bottom, stored.Top + InkCells.Edge(height, next));
+            if (bottom <= top) continue;
+
+            for (int first = 0, last; cells >> first != 0; first = last)
+            {
+                first += BitOperations.TrailingZeroCount(cells >> first);
+                last = first + BitOperations.TrailingZeroCount(~(cells >> first));
+                float left = Math.Max(texels.Left, stored.Left + InkCells.Edge(width, first));
+                float right = Math.Min(texels.Right, stored.Left + InkCells.Edge(width, last));
+                if (right <= left) continue;
+
+                var part = new SKRect(
+                    Along(left, texels.Left, texels.Right, area.Left, area.Right),
+                    Along(top, texels.Top, texels.Bottom, area.Top, area.Bottom),
+                    Along(right, texels.Left, texels.Right, area.Left, area.Right),
+                    Along(bottom, texels.Top, texels.Bottom, area.Top, area.Bottom));
+                AddQuad(raster.Sheet, part, new SKRect(left, top, right, bottom), tint);
+            }
+        }
+
+        // The ends are the quad's own, so that the part that reaches its edges lines up with what lies beside it.
+        static float Along(float texel, float firstTexel, float lastTexel, float from, float to) =>
+            texel <= firstTexel ? from
+            : texel >= lastTexel ? to
+            : from + (texel - firstTexel) / (lastTexel - firstTexel) * (to - from);
     }
 
     private void DrawShaded(Sheet sheet, Rect rect, SKColor tint, Material material)

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Vinehop.Engine;
 
-/// <summary>An artwork's pixels: where they start on their sheet, how many they are, and the part that is stored.</summary>
-internal readonly record struct Raster(Sheet Sheet, Vector2 Origin, Vector2 Size, SKRect Stored);
+/// <summary>An artwork's pixels: where they start on their sheet, how many they are, the part that is stored and its ink.</summary>
+internal readonly record struct Raster(Sheet Sheet, Vector2 Origin, Vector2 Size, SKRect Stored, InkCells Ink);
 
 /// <summary>Keeps artworks rasterised at the sizes at which they are shown.</summary>
 /// <param name="isLive">Whether a frame had better be on time than have every large picture at its sharpest.</param>
@@ -202,7 +202,7 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
         var (sheet, corner) = Store(painting, key.Alone);
         var origin = new Vector2(corner.X, corner.Y) + painting.Offset;
         var stored = SKRect.Create(corner, painting.Size);
-        var raster = new Raster(sheet, origin, new Vector2(key.Size.Width, key.Size.Height), stored);
+        var raster = new Raster(sheet, origin, new Vector2(key.Size.Width, key.Size.Height), stored, painting.Ink);
         return rasters[key] = rasters[AnySize(key)] = raster;
     }
 

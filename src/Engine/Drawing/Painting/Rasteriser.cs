@@ -6,8 +6,8 @@ namespace Vinehop.Engine;
 /// <param name="Alone">On a sheet of its own, whole and without a margin, as a shader needs it.</param>
 internal readonly record struct RasterKey(Artwork Artwork, int Version, SKSizeI Size, SKColor Tint, bool Silhouette, bool Alone);
 
-/// <summary>A raster in main memory, by handle, and where the artwork's top left corner lies from the image's.</summary>
-internal readonly record struct Painting(nint Image, SKSizeI Size, Vector2 Offset);
+/// <summary>A raster in main memory, by handle, where the artwork's top left corner lies from the image's, and its ink.</summary>
+internal readonly record struct Painting(nint Image, SKSizeI Size, Vector2 Offset, InkCells Ink);
 
 /// <summary>
 /// Paints artworks into pixels, leaving out the empty space around their ink. It paints on surfaces that it keeps, one for
@@ -70,8 +70,10 @@ internal sealed class Rasteriser : IDisposable
         else if (key.Tint != SKColors.White) canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
         canvas.Restore();
 
-        var kept = key.Alone ? SKRectI.Create(size) : InkOf(scratch.Pixels(out int stride), stride, size);
-        return new Painting(scratch.Copy(kept), kept.Size, new Vector2(margin - kept.Left, margin - kept.Top));
+        var pixels = scratch.Pixels(out int stride);
+        var kept = key.Alone ? SKRectI.Create(size) : InkOf(pixels, stride, size);
+        var ink = key.Alone ? InkCells.Full : InkCells.Of(pixels, stride, kept);
+        return new Painting(scratch.Copy(kept), kept.Size, new Vector2(margin - kept.Left, margin - kept.Top), ink);
     }
 
     private static SKRectI InkOf(ReadOnlySpan<uint> pixels, int stride, SKSizeI size)
