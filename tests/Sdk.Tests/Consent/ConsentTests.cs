@@ -86,6 +86,19 @@ public class ConsentTests
     {
         using var phone = new Phone();
         DataCache.StoreData(CONSENT_CACHE_KEY, stored);
+        ReadsAsNoAtTwoStarts(phone);
+
+        Assert.Equal("""{"ADS":"unreadable","ANALYTICS":"unreadable"}""", DataCache.GetJSONObject(CONSENT_CACHE_KEY)!.ToString());
+
+        MonetizationManager.Instance.DisplayGDPR("settings");
+        foreach (string button in "Age Agree Ads/Switch Analytics/Switch Save".Split(' ')) phone.Click(button);
+        phone.Play(1);
+        Assert.Equal(((ACCEPTED, ACCEPTED), true), (Answers, phone.Network.Consent));
+    }
+
+    /// <summary>Both questions read as no at this start and the next, and nothing is started or sent.</summary>
+    private static void ReadsAsNoAtTwoStarts(Phone phone)
+    {
         for (int start = 0; start < 2; start++)
         {
             if (start > 0) phone.Restart();
@@ -96,13 +109,6 @@ public class ConsentTests
             Assert.Equal(((UNKNOWN, UNKNOWN), false, 0), (Answers, phone.Network.Consent, phone.Events.Count));
             Assert.False(File.Exists(Path.Combine(phone.Host.DataFolder, "Analytics", "attribution.log")));
         }
-
-        Assert.Equal("""{"ADS":"unreadable","ANALYTICS":"unreadable"}""", DataCache.GetJSONObject(CONSENT_CACHE_KEY)!.ToString());
-
-        MonetizationManager.Instance.DisplayGDPR("settings");
-        foreach (string button in "Age Agree Ads/Switch Analytics/Switch Save".Split(' ')) phone.Click(button);
-        phone.Play(1);
-        Assert.Equal(((ACCEPTED, ACCEPTED), true), (Answers, phone.Network.Consent));
     }
 
     /// <summary>A save found damaged is started afresh, and what it held may have been a refusal.</summary>
@@ -123,16 +129,7 @@ public class ConsentTests
         }
 
         using var phone = new Phone(host: damaged);
-        for (int start = 0; start < 2; start++)
-        {
-            if (start > 0) phone.Restart();
-            Assert.True(Start().Value);
-            AnalyticsCenter.SendGamePlayEvent("after the start");
-            phone.Play(1);
-
-            Assert.Equal(((UNKNOWN, UNKNOWN), false, 0), (Answers, phone.Network.Consent, phone.Events.Count));
-            Assert.False(File.Exists(Path.Combine(phone.Host.DataFolder, "Analytics", "attribution.log")));
-        }
+        ReadsAsNoAtTwoStarts(phone);
 
         MonetizationManager.Instance.DisplayGDPR("settings");
         Assert.True(phone.Shows("Choices"));
