@@ -76,13 +76,14 @@ public sealed class ContentFolder(string root, IReadOnlyDictionary<string, strin
 
     private ContentNode Parse(string path)
     {
+        byte[] bytes = ReadBytes(path);
         try
         {
-            return new ContentNode(JsonElement.Parse(ReadBytes(path), jsonOptions), path);
+            return new ContentNode(JsonElement.Parse(bytes, jsonOptions), path);
         }
         catch (JsonException exception)
         {
-            throw new ContentException($"{path}: line {exception.LineNumber + 1}: {exception.Message}", exception);
+            throw JsonFault.In(path, bytes, exception);
         }
     }
 }

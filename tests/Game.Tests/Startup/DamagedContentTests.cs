@@ -40,6 +40,22 @@ public sealed class DamagedContentTests
         AssertEndsNaming(path, host);
     }
 
+    /// <summary>
+    /// The parser finds a member given twice once it has read the whole file, and names no line; the message said "line :".
+    /// </summary>
+    [Theory]
+    [InlineData("levels/normal.json")]
+    [InlineData("ui/kit/title.json")]
+    [InlineData("resources/Analytics/AnalyticsConfig.json")]
+    public void A_member_given_twice_ends_the_start_naming_its_line(string path)
+    {
+        string text = File.ReadAllText(Path.Combine(shipped, path));
+        int brace = text.IndexOf('{');
+        int line = text[..brace].Count(character => character == '\n') + 3;
+        var host = new TestHost { Files = { [path] = text.Insert(brace + 1, "\n\"twice\": 1,\n\"twice\": 2,") } };
+        AssertEndsNaming($"{path}: line {line}: Duplicate property 'twice'", host);
+    }
+
     /// <summary>Before, the screen manager took the null or kept its own, and the skin screen threw each time it opened.</summary>
     [Theory]
     [InlineData("\"shopScrollViewBlockerButton\": \"/Skins/Blocker\"", "\"shopScrollViewBlockerButton\": null",
