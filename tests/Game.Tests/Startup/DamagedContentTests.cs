@@ -42,11 +42,14 @@ public sealed class DamagedContentTests
 
     /// <summary>
     /// The parser finds a member given twice once it has read the whole file, and names no line; the message said "line :".
+    /// The static data and the shipped catalogues kept the last of the two, unseen.
     /// </summary>
     [Theory]
     [InlineData("levels/normal.json")]
     [InlineData("ui/kit/title.json")]
     [InlineData("resources/Analytics/AnalyticsConfig.json")]
+    [InlineData("resources/PelluxData/Static/daily_rewards.json")]
+    [InlineData("shipped/shop_catalogue.json")]
     public void A_member_given_twice_ends_the_start_naming_its_line(string path)
     {
         string text = File.ReadAllText(Path.Combine(shipped, path));
