@@ -79,6 +79,10 @@ public sealed class DamagedContentTests
     [InlineData("girth=\"33\"", "girth=\"NaN\"", "\"girth\" is \"NaN\", not a size")]
     [InlineData("limbs=\"14\"", "limbs=\"1e30\"", "\"limbs\" is \"1e30\", not a size")]
     [InlineData("dance=\"Cheer\"", "dance=\"Nope\"", "no dance is called \"Nope\"")]
+    [InlineData("gap=\"60\"", "gap=\"x\"", "\"gap\" of <eyes> is \"x\", not a number")]
+    [InlineData("<mouth x=\"6\"", "<mouth x=\"NaN\"", "\"x\" of <mouth> is \"NaN\", not a number")]
+    [InlineData("size=\"1.55\"", "size=\"1e30\"", "\"size\" of <mouth> is \"1e30\", not a number")]
+    [InlineData("stroke-width=\"11\"", "stroke-width=\"11px\"", "\"stroke-width\" of <path> is \"11px\", not a number")]
     public void A_damaged_figure_ends_the_start(string shipped, string damaged, string message)
     {
         const string Ribbit = "skins/figures/ribbit.xml";

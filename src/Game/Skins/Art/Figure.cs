@@ -57,6 +57,7 @@ public sealed class Figure : Asset
 
         // Read here, a damaged figure ends the start; read as it is first painted, it broke a screen in play.
         if (!PoseBook.Shared.Dances.ContainsKey(Dance)) throw new ContentException($"{path}: no dance is called \"{Dance}\"");
+        CheckPaintedNumbers(path);
 
         float Size(string name, float otherwise) => Text(name) switch
         {
@@ -68,4 +69,37 @@ public sealed class Figure : Asset
     }
 
     private string? Text(string name) => (string?)root.Attribute(name);
+
+    /// <summary>The numbers that the painter reads from the parts: where the eyes and mouth go, and the outlines.</summary>
+    private void CheckPaintedNumbers(string path)
+    {
+        foreach (var feature in new[] { Part("eyes"), Part("mouth") }.OfType<XElement>())
+        {
+            foreach (var attribute in feature.Attributes().Where(each => each.Name.LocalName is "x" or "y" or "gap" or "size"))
+                CheckNumber(attribute, path);
+        }
+
+        foreach (var attribute in root.Descendants().Select(shape => shape.Attribute("stroke-width")).OfType<XAttribute>())
+            CheckNumber(attribute, path);
+    }
+
+    private static void CheckNumber(XAttribute attribute, string path)
+    {
+        const float Farthest = 1000;
+        float number;
+        try
+        {
+            // As the painter reads it.
+            number = (float)attribute;
+        }
+        catch (FormatException)
+        {
+            number = float.NaN;
+        }
+
+        if (Math.Abs(number) <= Farthest) return;
+
+        string place = $"\"{attribute.Name}\" of <{attribute.Parent!.Name}>";
+        throw new ContentException($"{path}: {place} is \"{attribute.Value}\", not a number from {-Farthest} to {Farthest}");
+    }
 }
