@@ -18,13 +18,13 @@ public sealed class ContentCheckTests
 
         Assert.Equal(
             [
-                "Normal 2: slot 3 finds no pattern",
-                "Normal 3: it needs exactly one \"Spawn\"",
-                "Normal 3: it needs exactly one \"StartCamera\"",
-                "Normal 4: it needs exactly one \"Spawn\"",
-                "Normal 4: it needs exactly one \"StartCamera\"",
-                "Normal 5: its stages do not include its place in the list",
-                "Race 1: a race must be the same for ghosts and the player: no random slots, moving hooks or cannons",
+                "levels/normal.json: Normal 2: slot 3 finds no pattern",
+                "levels/normal.json: Normal 3: it needs exactly one \"Spawn\"",
+                "levels/normal.json: Normal 3: it needs exactly one \"StartCamera\"",
+                "levels/normal.json: Normal 4: it needs exactly one \"Spawn\"",
+                "levels/normal.json: Normal 4: it needs exactly one \"StartCamera\"",
+                "levels/normal.json: Normal 5: its stages do not include its place in the list",
+                "levels/race.json: Race 1: a race must be the same for ghosts and the player: no random slots, moving hooks or cannons",
             ],
             LayoutCheck.Problems());
     }

@@ -3,13 +3,19 @@ namespace Vinehop.Game.Tests;
 /// <summary>Small levels made for one test, so that tests do not depend on the shipped ones.</summary>
 internal static class Yard
 {
+    /// <summary>Its own difficulty, beside the shipped ones that the other modes' levels draw on.</summary>
+    private const int Tag = 99;
+
+    private static readonly string patterns = File.ReadAllText(Path.Combine(ContentFolder.Locate()!, "levels/patterns.json"));
+
     /// <summary>Plays a level that starts at (0, 0) on a start pad, finishes at x = 60 and has these objects besides.</summary>
     public static TestGame With(string objects) => TestGame.Playing(host: new TestHost
     {
         Files =
         {
-            ["levels/patterns.json"] = """[{ "tag": 0, "patterns": ["yard.json"] }]""",
-            ["levels/normal.json"] = """[{ "patterns": [[0, 0]] }]""",
+            ["levels/patterns.json"] =
+                patterns.Insert(patterns.LastIndexOf(']'), $$"""{ "tag": {{Tag}}, "patterns": ["yard.json"] }"""),
+            ["levels/normal.json"] = $"[{{ \"patterns\": [[{Tag}, 0]] }}]",
             ["yard.json"] = $$"""
                 {
                   "include": "templates/pattern.json",

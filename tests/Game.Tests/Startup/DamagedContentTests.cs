@@ -91,6 +91,23 @@ public sealed class DamagedContentTests
         AssertEndsNaming($"{Ribbit}: {message}", new TestHost { Files = { [Ribbit] = text.Replace(shipped, damaged) } });
     }
 
+    /// <summary>Such a level was built without its figure, or without its finish, and the player was left in it.</summary>
+    [Theory]
+    [InlineData("[[0, 1], [1, 99], [0, 14]]", "slot 2 finds no pattern")]
+    [InlineData("[[0, 1], [9, 0], [0, 14]]", "slot 2 finds no pattern")]
+    [InlineData("[[0, 1], [1, -1], [0, 14]]", "slot 2 finds no pattern")]
+    [InlineData("[[1, 11], [0, 14]]", "it needs exactly one \"Spawn\"")]
+    [InlineData("[[0, 1], [1, 11]]", "it needs exactly one \"Finish\"")]
+    [InlineData("[[0, 1], [1, 11], [0, 14], [0, 14]]", "it needs exactly one \"Finish\"")]
+    public void A_level_that_cannot_be_played_ends_the_start(string slots, string problem)
+    {
+        const string Levels = "levels/normal.json", First = "[[0, 1], [1, 11], [1, 12], [1, 13], [1, 6], [0, 14]]";
+        string text = File.ReadAllText(Path.Combine(shipped, Levels));
+        Assert.Contains(First, text);
+        var host = new TestHost { Files = { [Levels] = text.Replace(First, slots) } };
+        AssertEndsNaming($"{Levels}: Normal 1: {problem}", host);
+    }
+
     /// <summary>Each scene of the start lacks the object that would take it on to the menu.</summary>
     [Theory]
     [InlineData("scenes/splash.json", "[]", "scenes/splash.json")]

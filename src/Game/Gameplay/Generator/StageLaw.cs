@@ -4,7 +4,7 @@ namespace Korvex.Services.GameTools.PatternSpawner;
 
 /// <summary>Builds levels from authored definitions. Beyond the last definition, that one is played again and again.</summary>
 [Authored]
-public sealed class StageLaw : ISpawnLaw
+public sealed class StageLaw : ISpawnLaw, ICustomContent
 {
     private const int LowestRandomDifficulty = 3;
 
@@ -13,6 +13,18 @@ public sealed class StageLaw : ISpawnLaw
     public List<LevelDefinition> LevelDefinitions = [];
 
     public DebugLevelSelection DebugLevel = new();
+
+    /// <summary>The file that holds the levels, for messages about them.</summary>
+    [NotAuthored]
+    public string Source { get; private set; } = "";
+
+    void ICustomContent.Read(ContentNode node, ContentReader reader)
+    {
+        reader.Populate(this, node);
+        var levels = node.Members.FirstOrDefault(
+            member => member.Key.Equals(nameof(LevelDefinitions), StringComparison.OrdinalIgnoreCase));
+        Source = levels is { IsText: true } ? levels.Text : node.File;
+    }
 
     public Promise<PatternController> GetRandomPattern(
         IPatternPicker patternPicker, Dictionary<string, object>? parameters, PatternController? last)

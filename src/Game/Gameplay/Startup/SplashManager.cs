@@ -26,6 +26,7 @@ public sealed class SplashManager : Component
     protected override void OnStart()
     {
         ShippedCatalogues.Check();
+        LevelLayouts.Check();
         StartRoutine(StartServices());
     }
 
