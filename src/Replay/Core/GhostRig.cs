@@ -104,7 +104,9 @@ public abstract class GhostRig<TSelf, TStore, TRecording, TReplay> : Component
 
         SceneObject.KeepAcrossLoads();
         Shared.Instance = (TSelf)this;
-        Shared.GhostParent = Transform.GetChild(0);
+        Shared.GhostParent = Transform.ChildCount > 0
+            ? Transform.GetChild(0)
+            : throw new ContentException($"{SceneObject.Name}: a ghost rig needs a child to hold its ghosts");
         Store.Init();
     }
 

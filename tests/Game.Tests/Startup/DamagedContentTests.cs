@@ -121,6 +121,15 @@ public sealed class DamagedContentTests
         AssertEndsNaming(named, host, StartDeadline.Patience + Patience);
     }
 
+    /// <summary>The rig takes its first child for the ghosts' parent; without one it threw, and the menu came up half made.</summary>
+    [Fact]
+    public void A_ghost_rig_without_a_parent_for_its_ghosts_ends_the_start()
+    {
+        const string Bare = """{ "name": "Replays", "components": { "EchoRig2D": {} } }""";
+        var host = new TestHost { Files = { ["race/replays.json"] = Bare } };
+        AssertEndsNaming("Replays: a ghost rig needs a child to hold its ghosts", host);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
