@@ -28,7 +28,8 @@ internal abstract class SceneSingletonSlot<T>(string tag, string noun) where T :
 
     private T? Find()
     {
-        var candidates = Scenes.FindAll<T>();
+        // An authored instance whose object is hidden is still the one: a new one would lack everything authored.
+        var candidates = Scenes.FindAll<T>(includeInactive: true);
         if (candidates is not [var found, ..]) return null;
 
         if (candidates.Count > 1)

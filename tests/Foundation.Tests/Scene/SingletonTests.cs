@@ -26,6 +26,18 @@ public sealed class SingletonTests : AppFixture
         Assert.True(Kept.Instance.Exists() && Local.Instance.Exists());
     }
 
+    /// <summary>A popup whose animation hid its own object was answered by a new, empty instance, which threw in play.</summary>
+    [Fact]
+    public void An_authored_instance_on_a_hidden_object_is_still_the_one()
+    {
+        var (a, b) = (new SceneObject("A"), new SceneObject("B"));
+        a.SetActive(false);
+        b.SetActive(false);
+        var (kept, local) = (a.AddComponent<Kept>(), b.AddComponent<Local>());
+
+        Assert.Equal((kept, local), (Kept.Instance, Local.Instance));
+    }
+
     [Fact]
     public void A_duplicate_is_reported_and_the_first_used()
     {
