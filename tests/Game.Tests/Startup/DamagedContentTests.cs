@@ -32,6 +32,11 @@ public sealed class DamagedContentTests
     [InlineData("race/weights.json", "[]")]
     [InlineData("levels/patterns.json", """[{ "tag": 1, "patterns": [] }]""")]
     [InlineData("scenes/order.json", """["splash"]""")]
+    [InlineData("resources/Ads/HouseAd.json", Cut)]
+    [InlineData("resources/Ads/HouseBanner.json", "[]")]
+    [InlineData("resources/Dialogs/MessageDialog.json", Cut)]
+    [InlineData("resources/Dialogs/RateDialog.json", "[]")]
+    [InlineData("resources/Dialogs/YesNoDialog.json", Cut)]
     public void A_file_cut_short_or_of_the_wrong_shape_ends_the_start(string path, string damage)
     {
         var host = new TestHost();
