@@ -126,6 +126,17 @@ public sealed class DamagedContentTests
         AssertEndsNaming(named, host, StartDeadline.Patience + Patience);
     }
 
+    /// <summary>The race waited for ever to count itself in.</summary>
+    [Fact]
+    public void A_race_start_without_its_countdown_ends_the_start()
+    {
+        const string SpawnPoint = "race/spawn-point.json", Marker = "\"name\": \"PlayerSpawn\"";
+        string text = File.ReadAllText(Path.Combine(shipped, SpawnPoint));
+        Assert.Contains(Marker, text);
+        var host = new TestHost { Files = { [SpawnPoint] = text.Replace(Marker, "\"name\": \"PlayerSpawm\"") } };
+        AssertEndsNaming("levels/race.json: Race 1: \"Spawn\" needs a Label at \"PlayerSpawn/Canvas/CountText\"", host);
+    }
+
     /// <summary>The rig takes its first child for the ghosts' parent; without one it threw, and the menu came up half made.</summary>
     [Fact]
     public void A_ghost_rig_without_a_parent_for_its_ghosts_ends_the_start()

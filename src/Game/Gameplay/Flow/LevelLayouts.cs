@@ -43,15 +43,17 @@ public static class LevelLayouts
         var counts = new Dictionary<PatternController, int[]>();
         foreach (var (index, definition) in law.LevelDefinitions.Index())
         {
-            foreach (string problem in ProblemsOf(index, definition, picker.Difficulties, names, counts))
-                yield return $"{law.Source}: {mode} {index + 1}: {problem}";
+            var slots = definition.Patterns.ConvertAll(slot => Candidates(slot, lists: picker.Difficulties));
+            var problems = ProblemsOf(index, definition, slots, names, counts);
+            if (mode == LevelsManager.GameMode.Race) problems = problems.Concat(CountdownsLacking(slots, names));
+            foreach (string problem in problems) yield return $"{law.Source}: {mode} {index + 1}: {problem}";
         }
     }
 
     private static IEnumerable<string> ProblemsOf(
         int index,
         LevelDefinition definition,
-        List<PatternControllerLevelList> lists,
+        List<List<PatternController>> slots,
         string[] names,
         Dictionary<PatternController, int[]> counts)
     {
@@ -59,7 +61,7 @@ public static class LevelLayouts
 
         // Between them, the draws of the slots may give the level this many of each name at the fewest and at the most.
         int[] fewest = new int[names.Length], most = new int[names.Length];
-        foreach (var (slot, candidates) in definition.Patterns.Select(slot => Candidates(slot, lists)).Index())
+        foreach (var (slot, candidates) in slots.Index())
         {
             if (candidates.Count == 0) yield return $"slot {slot + 1} finds no pattern";
 
@@ -82,6 +84,14 @@ public static class LevelLayouts
             if ((fewest[name], most[name]) != (1, 1)) yield return $"it needs exactly one \"{names[name]}\"";
         }
     }
+
+    /// <summary>A race counts down on the label under the player's spawn point, and without one would never start.</summary>
+    private static IEnumerable<string> CountdownsLacking(List<List<PatternController>> slots, string[] names) =>
+        from pattern in slots.SelectMany(candidates => candidates).Distinct()
+        from node in Tree(pattern.Transform)
+        where node.Name.StartsWith(LevelObjects.Spawn, StringComparison.Ordinal) && names.Contains(node.Name)
+        where node.Find(LevelObjects.Countdown)?.GetComponent<Label>() is null
+        select $"\"{node.Name}\" needs a Label at \"{LevelObjects.Countdown}\"";
 
     private static IEnumerable<string> RequiredNames(LevelsManager.GameMode mode)
     {

@@ -10,6 +10,10 @@ public static class LevelObjects
     /// <summary>The start of the names of the triggers that frame the view.</summary>
     public const string CameraLimits = "CameraLimits";
 
+    /// <summary>Under a race's spawn point: the marker of the player's, and the label that counts the race in.</summary>
+    public const string PlayerSpawn = "PlayerSpawn";
+    public const string Countdown = PlayerSpawn + "/Canvas/CountText";
+
     /// <summary>A part of the name of the player's figure.</summary>
     public const string Player = "BasicPlayer";
 

@@ -154,8 +154,8 @@ public sealed class LevelsManager : Component
     private static Label? MarkSpawnPoint(Transform spawn, bool isPlayers)
     {
         spawn.Find("GhostSpawn")?.SceneObject.SetActive(!isPlayers);
-        spawn.Find("PlayerSpawn")?.SceneObject.SetActive(isPlayers);
-        return isPlayers ? spawn.Find("PlayerSpawn/Canvas/CountText")?.GetComponent<Label>() : null;
+        spawn.Find(LevelObjects.PlayerSpawn)?.SceneObject.SetActive(isPlayers);
+        return isPlayers ? spawn.Find(LevelObjects.Countdown)?.GetComponent<Label>() : null;
     }
 
     private void ListGenerators()
