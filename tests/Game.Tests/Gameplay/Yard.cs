@@ -4,7 +4,7 @@ namespace Vinehop.Game.Tests;
 internal static class Yard
 {
     /// <summary>Its own difficulty, beside the shipped ones that the other modes' levels draw on.</summary>
-    private const int Tag = 99;
+    public const int Tag = 99;
 
     private static readonly string patterns = File.ReadAllText(Path.Combine(ContentFolder.Locate()!, "levels/patterns.json"));
 
@@ -13,8 +13,7 @@ internal static class Yard
     {
         Files =
         {
-            ["levels/patterns.json"] =
-                patterns.Insert(patterns.LastIndexOf(']'), $$"""{ "tag": {{Tag}}, "patterns": ["yard.json"] }"""),
+            ["levels/patterns.json"] = PatternsWith("\"yard.json\""),
             ["levels/normal.json"] = $"[{{ \"patterns\": [[{Tag}, 0]] }}]",
             ["yard.json"] = $$"""
                 {
@@ -34,6 +33,10 @@ internal static class Yard
                 """,
         },
     });
+
+    /// <summary>The shipped difficulties, and <see cref="Tag"/> with these pattern files.</summary>
+    public static string PatternsWith(string files) =>
+        patterns.Insert(patterns.LastIndexOf(']'), $$"""{ "tag": {{Tag}}, "patterns": [{{files}}] }""");
 
     public static string Hook(string name, float x, float y) =>
         $$"""{ "name": "{{name}}", "include": "templates/props/hook.json", "position": [{{x}}, {{y}}] }""";

@@ -24,18 +24,17 @@ public sealed class LeftAloneTests
         game.PlayUntil(() => !game.Player.canGrap || Math.Abs(game.Player.Transform.Position.X - spot.X) > 3, seconds: 20);
     }
 
-    /// <summary>A Normal level of a start, these patterns and a finish.</summary>
+    /// <summary>A Normal level of a start, these patterns and a finish, beside the shipped difficulties.</summary>
     private static TestHost Course(params string[] patterns)
     {
         var files = patterns.Select(pattern => $"\"patterns/{pattern}.json\"");
-        var slots = Enumerable.Range(0, patterns.Length + 2).Select(index => $"[0, {index}]");
+        var slots = Enumerable.Range(0, patterns.Length + 2).Select(index => $"[{Yard.Tag}, {index}]");
         return new TestHost
         {
             Files =
             {
-                ["levels/patterns.json"] = $$"""
-                    [{ "tag": 0, "patterns": ["patterns/ends/start.json", {{string.Join(", ", files)}}, "patterns/ends/finish.json"] }]
-                    """,
+                ["levels/patterns.json"] =
+                    Yard.PatternsWith($"\"patterns/ends/start.json\", {string.Join(", ", files)}, \"patterns/ends/finish.json\""),
                 ["levels/normal.json"] = $$"""[{ "patterns": [{{string.Join(", ", slots)}}] }]""",
             },
         };
