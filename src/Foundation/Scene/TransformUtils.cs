@@ -77,6 +77,9 @@ public static class TransformUtils
         t.Children.Prepend(t).FirstOrDefault(each => each.SceneObject.Name == name)
         ?? t.Children.Select(child => child.FindChildWithName(name)).FirstOrDefault(found => found is not null);
 
+    /// <summary>This transform and every one below it, depth first.</summary>
+    public static IEnumerable<Transform> Subtree(this Transform root) => root.Children.SelectMany(Subtree).Prepend(root);
+
     /// <summary>Every transform of that name from this one down, depth first.</summary>
     public static Transform[] FindChildrenWithName(this Transform t, string name) =>
         [.. Subtree(t).Where(each => each.SceneObject.Name == name)];
@@ -92,7 +95,6 @@ public static class TransformUtils
         return new Vector2((float)(factor * size.X), (float)(factor * size.Y));
     }
 
-    private static IEnumerable<Transform> Subtree(Transform root) => root.Children.SelectMany(Subtree).Prepend(root);
 
     private static Vector3 Replace(Vector3 current, float x, float y, float z) =>
         new(float.IsNaN(x) ? current.X : x, float.IsNaN(y) ? current.Y : y, float.IsNaN(z) ? current.Z : z);

@@ -1,4 +1,5 @@
 using Korvex.Services.GameTools.PatternSpawner;
+using Korvex.Tools.Extensions;
 
 namespace Vinehop.Authoring;
 
@@ -26,6 +27,6 @@ internal static class LayoutCheck
         }
     }
 
-    private static bool Changes(PatternController pattern) => LevelLayouts.Tree(pattern.Transform)
+    private static bool Changes(PatternController pattern) => pattern.Transform.Subtree()
         .Any(node => node.SceneObject.Components.Any(part => part is TargetMover or CannonBallController));
 }

@@ -1,4 +1,5 @@
 using Korvex.Services.GameTools.PatternSpawner;
+using Korvex.Tools.Extensions;
 
 namespace Vinehop.Authoring;
 
@@ -31,7 +32,7 @@ internal static class PatternCheck
     public static IEnumerable<string> ProblemsOf(PatternController pattern)
     {
         var origin = pattern.Transform.Position2D;
-        var nodes = Tree(pattern.Transform).ToList();
+        var nodes = pattern.Transform.Subtree().ToList();
         var solids = nodes
             .SelectMany(node => node.SceneObject.Components.OfType<Collider>())
             .Where(collider => !collider.IsTrigger)
@@ -121,6 +122,4 @@ internal static class PatternCheck
                 return (centre, centre);
         }
     }
-
-    private static IEnumerable<Transform> Tree(Transform root) => root.Children.SelectMany(Tree).Prepend(root);
 }

@@ -1,4 +1,5 @@
 using Korvex.Services.GameTools.PatternSpawner;
+using Korvex.Tools.Extensions;
 
 namespace Vinehop;
 
@@ -88,7 +89,7 @@ public static class LevelLayouts
     /// <summary>A race counts down on the label under the player's spawn point, and without one would never start.</summary>
     private static IEnumerable<string> CountdownsLacking(List<List<PatternController>> slots, string[] names) =>
         from pattern in slots.SelectMany(candidates => candidates).Distinct()
-        from node in Tree(pattern.Transform)
+        from node in pattern.Transform.Subtree()
         where node.Name.StartsWith(LevelObjects.Spawn, StringComparison.Ordinal) && names.Contains(node.Name)
         where node.Find(LevelObjects.Countdown)?.GetComponent<Label>() is null
         select $"\"{node.Name}\" needs a Label at \"{LevelObjects.Countdown}\"";
@@ -107,7 +108,7 @@ public static class LevelLayouts
         if (!counts.TryGetValue(pattern, out int[]? found))
         {
             found = new int[names.Length];
-            foreach (var node in Tree(pattern.Transform))
+            foreach (var node in pattern.Transform.Subtree())
             {
                 int name = Array.IndexOf(names, node.Name);
                 if (name >= 0) found[name]++;
@@ -118,7 +119,4 @@ public static class LevelLayouts
 
         return found;
     }
-
-    /// <summary>The transform and all that lie below it.</summary>
-    public static IEnumerable<Transform> Tree(Transform root) => root.Children.SelectMany(Tree).Prepend(root);
 }
