@@ -26,15 +26,7 @@ internal readonly struct InkCells
     /// <summary>Every cell has ink, or the raster was not looked at: it is drawn as one quad.</summary>
     public bool IsFull { get; }
 
-    public static InkCells Full
-    {
-        get
-        {
-            var rows = default(Rows);
-            ((Span<ushort>)rows).Fill(AllInked);
-            return new InkCells(rows, isFull: true);
-        }
-    }
+    public static InkCells Full { get; } = AllCells();
 
     /// <summary>
     /// Looks at the pixels of <paramref name="part"/>. A cell counts as inked if any texel within one of it has ink, as
@@ -76,6 +68,13 @@ internal readonly struct InkCells
 
     /// <summary>The cells of a row that have ink, a bit each, the first cell's the lowest.</summary>
     public ushort Row(int row) => rows[row];
+
+    private static InkCells AllCells()
+    {
+        var rows = default(Rows);
+        ((Span<ushort>)rows).Fill(AllInked);
+        return new InkCells(rows, isFull: true);
+    }
 
     [InlineArray(Side)]
     private struct Rows
