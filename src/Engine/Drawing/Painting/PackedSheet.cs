@@ -3,27 +3,22 @@ using SkiaSharp;
 namespace Vinehop.Engine;
 
 /// <summary>A texture on the graphics card that is filled with rasters, on shelves of similar height.</summary>
+// Held by handle, and given a new texture when it is opened again, so that a sheet needed during play makes no new objects.
 internal sealed class PackedSheet : Sheet
 {
     private const int Width = 2048;
     private const int TallestShare = 5;
     private const int ShelfStep = 16;
+    private const int MostShelves = MostHeight / ShelfStep;
+    private const int MostHeight = 4096;
 
-    private readonly SKSurface surface;
-    private readonly SKCanvas canvas;
-    private readonly SKSizeI size;
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
-    private readonly List<SKRectI> freeShelfEnds = [];
+    private readonly List<SKRectI> freeShelfEnds = new(MostShelves);
+    private nint surface;
+    private nint canvas;
+    private SKSizeI size;
     private nint snapshot;
     private int usedHeight;
-
-    /// <summary>A sheet with room in proportion to the frames that it serves.</summary>
-    public PackedSheet(GRContext gpu, SKSizeI frame)
-    {
-        size = new SKSizeI(Width, HeightFor(frame));
-        surface = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height));
-        canvas = surface.Canvas;
-    }
 
     public override nint Image => snapshot != 0 ? snapshot : snapshot = SkiaNative.Snapshot(surface);
 
@@ -46,27 +41,52 @@ internal sealed class PackedSheet : Sheet
         return true;
     }
 
+    /// <summary>Gives it a texture of its own, with room in proportion to the frames that it serves.</summary>
+    public PackedSheet Open(GRContext gpu, SKSizeI frame)
+    {
+        Close();
+        size = new SKSizeI(Width, HeightFor(frame));
+        surface = SkiaNative.NewSurface(gpu, size);
+        canvas = SkiaNative.CanvasOf(surface);
+
+        // A new texture's pixels are undefined, and the edge of a raster is sampled with the pixels beyond it.
+        SkiaNative.Clear(canvas);
+        return this;
+    }
+
     /// <summary>Makes it as good as new, so that a full sheet can be reused rather than made again.</summary>
     public void Empty()
     {
-        ReleaseSnapshot();
-        Forget();
-        canvas.Clear(SKColors.Transparent);
-        freeShelfEnds.Clear();
-        usedHeight = 0;
+        ForgetRasters();
+        SkiaNative.Clear(canvas);
+    }
+
+    /// <summary>Lets go of its texture, until it is opened again.</summary>
+    public void Close()
+    {
+        ForgetRasters();
+        SkiaNative.ReleaseSurface(surface);
+        (surface, canvas) = (0, 0);
     }
 
     public override void Dispose()
     {
-        ReleaseSnapshot();
+        Close();
         copy.Dispose();
-        surface.Dispose();
         base.Dispose();
     }
 
     // The software rasteriser holds a sheet and the one kept spare in main memory: a tall sheet is megabytes that stay
     // mostly empty. A raster too tall to share goes on a sheet of its own, the size of its pixels.
-    private static int HeightFor(SKSizeI frame) => Math.Clamp(frame.Height * frame.Height / 2048, 512, 4096);
+    private static int HeightFor(SKSizeI frame) => Math.Clamp(frame.Height * frame.Height / 2048, 512, MostHeight);
+
+    private void ForgetRasters()
+    {
+        ReleaseSnapshot();
+        Forget();
+        freeShelfEnds.Clear();
+        usedHeight = 0;
+    }
 
     private bool TryReserve(int width, int height, out SKPointI corner)
     {

@@ -43,8 +43,10 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     private readonly List<Sheet> sheets = new(64);
     private readonly Rasteriser rasteriser = new();
 
-    // Released sheets, kept for the next rasters so that painting in play makes no new objects.
+    // Released sheets, kept for the next rasters so that painting in play makes no new objects. One shared sheet is kept
+    // with its texture, emptied; the others let go of theirs.
     private readonly Stack<SingleSheet> spareSheets = Reserve<SingleSheet>();
+    private readonly Stack<PackedSheet> closedSheets = Reserve<PackedSheet>();
     private PackedSheet? sparePackedSheet;
     private PackedSheet? openSheet;
     private RasterKey paintingAhead;
@@ -101,6 +103,7 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
     {
         sheets.ForEach(sheet => sheet.Dispose());
         sparePackedSheet?.Dispose();
+        foreach (var sheet in closedSheets) sheet.Dispose();
         rasteriser.Dispose();
     }
 
@@ -238,10 +241,23 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
 
     private PackedSheet EmptyPackedSheet(GRContext card)
     {
-        var sheet = sparePackedSheet is { } spare && spare.Serves(frameSize) ? spare : new PackedSheet(card, frameSize);
-        if (sheet != sparePackedSheet) sparePackedSheet?.Dispose();
+        if (sparePackedSheet is { } spare && spare.Serves(frameSize))
+        {
+            sparePackedSheet = null;
+            return spare;
+        }
+
+        CloseSpare();
+        return (closedSheets.TryPop(out var closed) ? closed : new PackedSheet()).Open(card, frameSize);
+    }
+
+    private void CloseSpare()
+    {
+        if (sparePackedSheet is not { } spare) return;
+
+        spare.Close();
+        closedSheets.Push(spare);
         sparePackedSheet = null;
-        return sheet;
     }
 
     private T Keep<T>(T sheet) where T : Sheet
@@ -282,7 +298,7 @@ internal sealed class RasterCache(GRContext? gpu, bool isLive) : IDisposable
                 spareSheets.Push(single);
                 break;
             case PackedSheet packed:
-                sparePackedSheet?.Dispose();
+                CloseSpare();
                 packed.Empty();
                 sparePackedSheet = packed;
                 break;
