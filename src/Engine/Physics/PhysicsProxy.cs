@@ -208,6 +208,11 @@ internal sealed class PhysicsProxy(Transform transform, NativeBody native)
 
         // Otherwise every body is swept against those that are not dynamic, however slow it is.
         native.IgnoreCCD = native.BodyType != NativeBodyType.Dynamic;
+
+        // A trigger that is moved onto a sleeping dynamic body would report nothing, so those stay awake. Every contact has
+        // one on a side, which keeps it up to date, so a kinematic body can sleep while it is still: it is moved only by
+        // being put somewhere, which the simulation takes whether or not it sleeps, and a still one awake is a step's work.
+        native.SleepingAllowed = native.BodyType == NativeBodyType.Kinematic;
         if (body == null) return;
 
         native.AngularDamping = body.AngularDamping;

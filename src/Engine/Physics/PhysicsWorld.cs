@@ -20,9 +20,6 @@ internal sealed class PhysicsWorld
         if (proxy == null)
         {
             proxy = new PhysicsProxy(part.Transform, world.CreateBody());
-
-            // A trigger that is moved onto a sleeping body would report nothing.
-            proxy.Native.SleepingAllowed = false;
             proxies.Add(proxy);
         }
 

@@ -84,11 +84,15 @@ public sealed class PhysicsTests
         Assert.Contains("springy.json: a bounciness above 1 needs a mostRebound", error.Message);
     }
 
-    [Fact]
-    public void A_trigger_that_is_moved_onto_a_resting_body_reports_it_and_its_removal_too()
+    /// <summary>The trigger is still long enough for a kinematic body to fall asleep.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_that_is_moved_onto_a_resting_body_reports_it_and_its_removal_too(bool isKinematic)
     {
+        string body = isKinematic ? """ "Body": { "type": "Kinematic" }, """ : "";
         using var app = TestApp.WithScene($$"""
-            [{{Ball}}, { "name": "Zone", "position": [9, 0], "components": { "BoxCollider": { "isTrigger": true } } }]
+            [{{Ball}}, { "name": "Zone", "position": [9, 0], "components": { {{body}} "BoxCollider": { "isTrigger": true } } }]
             """);
         BallBody.GravityScale = 0;
         app.Play(3);
