@@ -305,7 +305,7 @@ public sealed class PhysicsTests
         Assert.Equal(2, Vector2.Distance(new(3, 4), joint.Transform.Position2D), tolerance: 0.1);
     }
 
-    /// <summary>A figure waits to appear as a kinematic body far off, then falls again from its start.</summary>
+    /// <summary>A figure waits to appear as a kinematic body far off, time enough to sleep, then falls from its start.</summary>
     [Fact]
     public void A_body_made_kinematic_and_dynamic_again_falls_lands_with_its_mass_and_allocates_nothing()
     {
@@ -318,7 +318,7 @@ public sealed class PhysicsTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             ball.Type = BodyType.Kinematic;
             ball.Transform.Position2D = new(-1000, 0);
-            app.Frame();
+            app.Play(1);
             ball.Type = BodyType.Dynamic;
             ball.Transform.Position2D = Vector2.Zero;
             ball.Velocity = default;
