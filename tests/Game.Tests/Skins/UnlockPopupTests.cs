@@ -64,6 +64,21 @@ public class UnlockPopupTests
         Assert.True(game.Shows("SkinUnlock/Panel"));
     }
 
+    [Theory]
+    [InlineData(5, "RaceUnlock")]
+    [InlineData(10, "ChallengeUnlock")]
+    public void A_skin_won_with_a_new_mode_waits_until_the_modes_banner_has_gone(int level, string banner)
+    {
+        using var game = TestGame.Playing(level: level);
+        game.Win();
+        game.Play(1);
+        Assert.Equal((true, false), (game.Shows($"{banner}/Banner"), game.Shows("SkinUnlock/Panel")));
+
+        game.PlayUntil(() => !game.Shows($"{banner}/Banner"));
+        game.Play(1);
+        Assert.True(game.Shows("SkinUnlock/Panel"));
+    }
+
     [Fact]
     public void Nothing_shows_over_a_level_and_the_queue_waits()
     {

@@ -24,6 +24,8 @@ public sealed partial class UIManager
     public Animator? RaceModeUnlockAnimator;
     public Label RaceLockedLevelText = null!;
 
+    private const string UnlockBanner = "Banner";
+
     private static ModeEnabler Challenge => Hub.modeManager.unlockModes[GameMode.Challenge];
 
     private static ModeEnabler Race => Hub.modeManager.unlockModes[GameMode.Race];
@@ -82,6 +84,9 @@ public sealed partial class UIManager
 
     public void MarkRaceUnlocked() => RaceButton.PlayUnlock();
 
+    /// <summary>Whether a mode's unlock banner is playing, or about to: it covers the whole screen.</summary>
+    public bool ShowsModeUnlock => ChallengeButton.UnlockShows || RaceButton.UnlockShows;
+
     /// <summary>What the Challenge and Race buttons have in common.</summary>
     private readonly record struct ModeButton(
         ModeEnabler Mode, SceneObject Face, SceneObject Lock, Label LockText, SceneObject Badge, Animator? Unlock)
@@ -103,5 +108,9 @@ public sealed partial class UIManager
         }
 
         public void PlayUnlock() => Unlock?.Enabled = true;
+
+        // The outer animator only starts the banner, which plays on after the menu has disabled it again.
+        public bool UnlockShows =>
+            Unlock is { } unlock && (unlock.Enabled || unlock.Transform.Find(UnlockBanner) is { SceneObject.IsActive: true });
     }
 }

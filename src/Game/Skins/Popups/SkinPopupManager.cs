@@ -6,7 +6,7 @@ namespace Vinehop;
 /// <summary>The popup that presents newly won skins one after another.</summary>
 public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
 {
-    /// <summary>Seconds between looks at a dialog that the popup waits behind.</summary>
+    /// <summary>Seconds between looks at a dialog or banner that the popup waits behind.</summary>
     private const float DialogWait = 0.25f;
 
     public Animator animator = null!;
@@ -23,14 +23,18 @@ public sealed class SkinPopupManager : OrvelSingleton<SkinPopupManager>
         KeepShowing();
     }
 
-    /// <summary>Opens the popup on a skin, unless a level is being played; a dialog that awaits an answer goes first.</summary>
+    /// <summary>
+    /// Opens the popup on a skin, unless a level is being played; a dialog that awaits an answer, or a new mode's banner,
+    /// goes first.
+    /// </summary>
     public void ShowUnlock(Skin skin)
     {
-        if (GameManager.Instance.uiManager.inGameCanvas.IsActive) return;
+        var ui = GameManager.Instance.uiManager;
+        if (ui.inGameCanvas.IsActive) return;
 
-        // The rating question is asked as a level is cleared, before its prizes are known; opened under it, the popup
-        // would peek out from behind it.
-        if (NativeDialogRequest.IsAnyOpen)
+        // The rating question and a new mode's banner come as a level is cleared, before its prizes are known; opened with
+        // them, the popup would peek out from behind the one and show through the other.
+        if (NativeDialogRequest.IsAnyOpen || ui.ShowsModeUnlock)
         {
             this.After(DialogWait, KeepShowing);
             return;
