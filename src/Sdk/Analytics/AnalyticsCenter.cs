@@ -24,6 +24,7 @@ public sealed partial class AnalyticsCenter
         if (IsAllowed) InitProviders();
         CountAcceptedTime(IsAllowed);
         OnConsentChanged += FollowConsent;
+        KorvalyticsSession.ForgetAdvertisingIdWithoutAds();
 
         if (DeviceIdentifierManager.CanUseDeviceIdentifier())
             SetUserProperty(EventParametersKeys.DEVICE_ID, DeviceIdentifierManager.GetDeviceIdentifier(), GetAllProviders());

@@ -22,8 +22,8 @@ internal sealed class KorvalyticsSession
 
     public CommonKorvalyticsDataStore Store { get; }
 
-    /// <summary>The advertising identifier while ads are accepted.</summary>
-    public string? AdvertisingId => IsAdvertisingIdAllowed ? Store.idfa : null;
+    /// <summary>The advertising identifier while ads are accepted, read again after they were refused.</summary>
+    public string? AdvertisingId => IsAdvertisingIdAllowed ? Store.idfa ??= RetrieveAdvertisingId() : null;
 
     public string Id { get; private set; } = NewId();
 
@@ -34,7 +34,25 @@ internal sealed class KorvalyticsSession
 
     public static long GetCurrentUtcTimestampInSeconds() => Time.UtcNow.ToUnixTimeSeconds();
 
-    public void Save() => DataCache.CacheOne(KorvalyticsClient.COMMON_DATASTORE, Store);
+    /// <summary>Saves the store, which keeps the advertising identifier only while ads are accepted.</summary>
+    public void Save()
+    {
+        if (!IsAdvertisingIdAllowed) Store.idfa = null;
+        DataCache.CacheOne(KorvalyticsClient.COMMON_DATASTORE, Store);
+    }
+
+    /// <summary>
+    /// Forgets the stored advertising identifier now unless ads are accepted, and at every later refusal of them, whether
+    /// the own client runs or not: it was kept for the ads only.
+    /// </summary>
+    internal static void ForgetAdvertisingIdWithoutAds()
+    {
+        ForgetStoredAdvertisingId();
+        GDPRManager.OnConsentChanged += (target, _, _) =>
+        {
+            if (target == GDPRManager.CONSENT_TARGET.ADS) ForgetStoredAdvertisingId();
+        };
+    }
 
     public void Leave() => _lostFocusTsInSeconds = GetCurrentUtcTimestampInSeconds();
 
@@ -47,6 +65,16 @@ internal sealed class KorvalyticsSession
         Id = NewId();
         _lostFocusTsInSeconds = null;
         return true;
+    }
+
+    private static void ForgetStoredAdvertisingId()
+    {
+        if (IsAdvertisingIdAllowed
+            || DataCache.GetOne<CommonKorvalyticsDataStore>(KorvalyticsClient.COMMON_DATASTORE) is not { idfa: not null } store)
+            return;
+
+        store.idfa = null;
+        DataCache.CacheOne(KorvalyticsClient.COMMON_DATASTORE, store);
     }
 
     private static string NewId() => Chance.NewGuid().ToString("N");

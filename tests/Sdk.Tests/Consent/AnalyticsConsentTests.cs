@@ -179,6 +179,42 @@ public sealed class AnalyticsConsentTests : CloudTest
         Assert.Equal(sent, promotion.GetURL()!.Contains("advertising_id=", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Ads/Switch")]
+    [InlineData("Ads/Switch", "Analytics/Switch")]
+    public void A_withdrawal_of_ads_forgets_the_advertising_identifier_and_a_new_acceptance_reads_it_again(params string[] off)
+    {
+        Phone.Host.Device.AdvertisingId = "4d-1d";
+        Start(EverythingAccepted);
+        Assert.Equal("4d-1d", StoredAdvertisingId);
+
+        Reconsider([.. off, "Save", "Done"]);
+        Phone.Play(1);
+        Assert.Null(StoredAdvertisingId);
+
+        Phone.Restart();
+        Start(EverythingAccepted);
+        Assert.Equal("4d-1d", Cloud.UserProperties[^1].GetValueOrDefault("idfa"));
+        Assert.Equal("4d-1d", StoredAdvertisingId);
+    }
+
+    [Fact]
+    public void A_refusal_of_ads_found_at_start_forgets_the_advertising_identifier_even_with_analytics_refused()
+    {
+        Phone.Host.Device.AdvertisingId = "4d-1d";
+        Start(EverythingAccepted);
+        Phone.Restart();
+        StoreAnswers("""{"ADS": 2, "ANALYTICS": 2}""");
+        Phone.Value(MonetizationManager.Instance.Init());
+        Phone.Play(1);
+
+        Assert.Null(StoredAdvertisingId);
+    }
+
+    /// <summary>The advertising identifier that the own client keeps in the data folder.</summary>
+    private static string? StoredAdvertisingId =>
+        DataCache.GetOne<CommonKorvalyticsDataStore>(KorvalyticsClient.COMMON_DATASTORE)?.idfa;
+
     /// <summary>The events of the test and of the consent flow, without those of the ads that load meanwhile.</summary>
     private static IEnumerable<string> Ours(IEnumerable<string> names) =>
         names.Where(name => name.Contains("gdpr") || name.StartsWith("given", StringComparison.Ordinal));
