@@ -1,3 +1,5 @@
+using Korvex.Services.ExternalServices.GDPR;
+
 namespace Vinehop.Sdk;
 
 /// <summary>The own analytics client over the cloud publish transport.</summary>
@@ -12,6 +14,7 @@ public sealed class GoogleKorvalytics : KorvalyticsClient
     public override void Init(AnalyticsConfigTemplate? config)
     {
         PubSubWrapper.Init();
+        GDPRManager.OnConsentChanged += FollowAdsConsent;
         base.Init(config);
         debugLogEvents = config is GoogleKorvalyticsConfig { debugLogEvents: true };
         FlushInitCallBacks();
@@ -22,6 +25,13 @@ public sealed class GoogleKorvalytics : KorvalyticsClient
     {
         base.SetUserConsent(consent);
         if (!consent) PubSubWrapper.Withdraw();
+    }
+
+    /// <summary>The user properties name the advertising identifier, so a refusal of ads abandons those not sent yet.</summary>
+    private static void FollowAdsConsent(
+        GDPRManager.CONSENT_TARGET target, GDPREvents.CONSENT_TYPE oldConsent, GDPREvents.CONSENT_TYPE newConsent)
+    {
+        if (target == GDPRManager.CONSENT_TARGET.ADS && newConsent != GDPREvents.CONSENT_TYPE.ACCEPTED) PubSubWrapper.RefuseAds();
     }
 
     protected override void SendFinalEvents(IReadOnlyList<AnalyticsEvent> eventTuples, bool flushing) =>

@@ -14,6 +14,9 @@ public sealed partial class PubSubWrapper
     /// <summary>Cancelled when the player withdraws consent, which abandons every request made until then.</summary>
     private CancellationTokenSource withdrawal = new();
 
+    /// <summary>Cancelled when the player refuses ads, which abandons the user properties made until then.</summary>
+    private CancellationTokenSource adsRefusal = new();
+
     private PubSubWrapper() { }
 
     public static PubSubWrapper Instance => App.State<State>()._instance
@@ -43,18 +46,20 @@ public sealed partial class PubSubWrapper
     /// <summary>Abandons the token fetch and every publish that has not gone out yet. Later ones go out as usual.</summary>
     public static void Withdraw()
     {
-        if (App.State<State>()._instance is not { } transport) return;
+        if (App.State<State>()._instance is { } transport) Renew(ref transport.withdrawal);
+    }
 
-        transport.withdrawal.Cancel();
-        transport.withdrawal.Dispose();
-        transport.withdrawal = new CancellationTokenSource();
+    /// <summary>Abandons the user properties that have not gone out yet, as they name the advertising identifier.</summary>
+    public static void RefuseAds()
+    {
+        if (App.State<State>()._instance is { } transport) Renew(ref transport.adsRefusal);
     }
 
     public static void SendEvents(IEnumerable<AnalyticsEvent> events, bool flushing = false, string? debugLogs = null) =>
         Instance.Publish(GenerateMessages(events), EventRoute, debugLogs, flushing);
 
     public static void SetUserProperty(IReadOnlyDictionary<string, object?> properties, string? debugLogs = null) =>
-        Instance.Publish([Message(properties)], UserPropertyRoute, debugLogs, flushing: false);
+        Instance.Publish([Message(properties)], UserPropertyRoute, debugLogs, flushing: false, Instance.adsRefusal.Token);
 
     private static IEnumerable<JsonNode> GenerateMessages(IEnumerable<AnalyticsEvent> events) => events.Select(GenerateMessage);
 
@@ -71,10 +76,23 @@ public sealed partial class PubSubWrapper
     private static string JsonFormatter(IEnumerable<JsonNode> messages) =>
         new JsonObject { ["messages"] = new JsonArray([.. messages]) }.ToJsonString();
 
-    private void Publish(IEnumerable<JsonNode> messages, string route, string? debugLogs, bool flushing)
+    private static void Renew(ref CancellationTokenSource source)
     {
-        var cancellation = withdrawal.Token;
-        App.Current.StartTask(() => PreparePushMessage(JsonFormatter(messages), route, debugLogs, flushing, cancellation));
+        source.Cancel();
+        source.Dispose();
+        source = new CancellationTokenSource();
+    }
+
+    /// <param name="alsoAbandonedBy">A second reason to abandon this publish, besides a withdrawal.</param>
+    private void Publish(
+        IEnumerable<JsonNode> messages, string route, string? debugLogs, bool flushing, CancellationToken alsoAbandonedBy = default)
+    {
+        var cancellation = CancellationTokenSource.CreateLinkedTokenSource(withdrawal.Token, alsoAbandonedBy);
+        App.Current.StartTask(async () =>
+        {
+            using var owned = cancellation;
+            await PreparePushMessage(JsonFormatter(messages), route, debugLogs, flushing, owned.Token);
+        });
     }
 
     private async Task PreparePushMessage(

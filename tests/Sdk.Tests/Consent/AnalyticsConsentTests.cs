@@ -211,6 +211,29 @@ public sealed class AnalyticsConsentTests : CloudTest
         Assert.Null(StoredAdvertisingId);
     }
 
+    /// <summary>Publishes leave one at a time, so on a slow line user properties wait behind an event batch.</summary>
+    [Fact]
+    public void A_withdrawal_of_ads_abandons_the_user_properties_waiting_to_go_out_with_the_advertising_identifier()
+    {
+        Phone.Host.Device.AdvertisingId = "4d-1d";
+        Start(EverythingAccepted);
+        int before = Cloud.Server.Requests.Count;
+        var release = Cloud.Server.Stall("{}");
+        AnalyticsCenter.SendGamePlayEvent("slow");
+        Phone.Play(5.2);
+        Phone.AwaitFrozen(() => Cloud.Server.Requests.Count > before);
+        AnalyticsCenter.SetUserProperty("waiting", 1, [ProvidersNaming.G_KORVALYTICS]);
+        Phone.Play(0.1);
+
+        Reconsider("Ads/Switch", "Save", "Done");
+        release();
+        AnalyticsCenter.SetUserProperty("after", 1, [ProvidersNaming.G_KORVALYTICS]);
+        Phone.AwaitFrozen(() => Cloud.UserProperties.Any(sent => sent.ContainsKey("after")));
+
+        Assert.DoesNotContain(Cloud.Server.Requests.Skip(before), request => request.Text.Contains("4d-1d"));
+        Assert.Equal("1", Cloud.UserProperties[^1]["waiting"]);
+    }
+
     /// <summary>The advertising identifier that the own client keeps in the data folder.</summary>
     private static string? StoredAdvertisingId =>
         DataCache.GetOne<CommonKorvalyticsDataStore>(KorvalyticsClient.COMMON_DATASTORE)?.idfa;
