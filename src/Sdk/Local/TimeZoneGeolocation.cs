@@ -20,6 +20,10 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
         "W. Europe Standard Time",
     ];
 
+    // The whole hours from UTC that a zone under European data-protection law keeps at some time of the year, from the
+    // French Caribbean to Reunion, UTC itself aside: a zone of a fixed offset names no place, and may be any of them.
+    private static readonly HashSet<int> EuropeanOffsetHours = [-4, -3, -1, 1, 2, 3, 4];
+
     // The time-zone database holds every zone a second and a third time, under these folders.
     private static readonly string[] ZoneTrees = ["posix/", "right/"];
 
@@ -57,7 +61,12 @@ public sealed class TimeZoneGeolocation(string? zoneId = null) : IGeolocation
 
     private static bool Judge(string zone) =>
         zone.StartsWith("Europe/", StringComparison.Ordinal) || OtherEuropeanZones.Contains(zone)
-        || !TimeZoneInfo.TryFindSystemTimeZoneById(zone, out _);
+        || !TimeZoneInfo.TryFindSystemTimeZoneById(zone, out var known) || IsEuropeanOffset(zone, known);
+
+    /// <summary>Whether the zone is one of a fixed offset, such as "Etc/GMT-1" for UTC+1, that a European zone keeps.</summary>
+    private static bool IsEuropeanOffset(string zone, TimeZoneInfo known) =>
+        zone.StartsWith("Etc/", StringComparison.Ordinal) && known.BaseUtcOffset is { Minutes: 0, Seconds: 0 } offset
+        && EuropeanOffsetHours.Contains(offset.Hours);
 
     /// <summary>The zone's own name, out of the folder that it may have been taken from.</summary>
     private string Zone

@@ -19,6 +19,13 @@ public class LocalServicesTests
     [InlineData("CET-1CEST,M3.5.0,M10.5.0/3", true)]
     [InlineData("Mars/Olympus_Mons", true)]
     [InlineData("europe/paris", true)]
+    [InlineData("Etc/GMT-1", true)]
+    [InlineData("posix/Etc/GMT-3", true)]
+    [InlineData("Etc/GMT+4", true)]
+    [InlineData("Etc/GMT+2", false)]
+    [InlineData("Etc/GMT-9", false)]
+    [InlineData("Etc/GMT", false)]
+    [InlineData("Etc/UTC", false)]
     public void The_time_zone_tells_whether_the_machine_is_in_Europe(string zone, bool inEurope)
     {
         using var app = new TestApp();
