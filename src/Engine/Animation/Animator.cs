@@ -6,7 +6,7 @@ public sealed class Animator : Component
     private readonly AnimatorParameters parameters = new();
     private readonly Dictionary<AnimationClip, Action<float>[]> bindings = [];
     private double elapsed;
-    private int eventsSent;
+    private long eventsSent;
     private AnimationClip? heldClip;
 
     // The current state's clip, as its controller gave it.
@@ -165,12 +165,20 @@ public sealed class Animator : Component
     // An event may change the state or the controller, so each turn of the loop starts from the current clip.
     private void SendEvents()
     {
-        while (CurrentClip is { Events.Length: > 0 } clip)
+        for (int sent = 0; CurrentClip is { Events.Length: > 0 } clip; sent++)
         {
             var (pass, index) = Math.DivRem(eventsSent, clip.Events.Length);
             bool areAllSent = pass > 0 && !Repeats(clip);
-            bool isDue = elapsed > 0 && elapsed >= pass * clip.Length + clip.Events[index].Time;
+            bool isDue = elapsed > 0 && elapsed >= pass * (double)clip.Length + clip.Events[index].Time;
             if (areAllSent || !isDue) return;
+
+            // A frame sends one pass of events at most and leaves out the passes that it went past: a loop far shorter
+            // than a frame, or an animator sped up by much, would otherwise send events without end and never end the frame.
+            if (sent == clip.Events.Length)
+            {
+                eventsSent = Math.Max(eventsSent, (long)Math.Min(elapsed / clip.Length, int.MaxValue) * clip.Events.Length);
+                return;
+            }
 
             eventsSent++;
             string method = clip.Events[index].Method;

@@ -99,6 +99,18 @@ public class AnimatorTests
     }
 
     [Theory]
+    [InlineData("1e-6", 1)]
+    [InlineData("1", 1e6f)]
+    public void A_loop_far_shorter_than_a_frame_sends_its_events_once_a_frame_rather_than_without_end(string length, float speed)
+    {
+        using var app = Start(Popup.Replace("\"loop\": true,", $"\"loop\": true, \"length\": {length},"));
+        Animator.Speed = speed;
+        Animator.Play("Idle");
+        app.Play(1);
+        Assert.InRange(Bell.Rings, 1, 61);
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 0.5f)]
     public void Only_a_real_time_animator_plays_through_a_pause(bool realTime, float played)
