@@ -51,6 +51,25 @@ public sealed class ParticleTests
         Assert.Equal((500.05f, 110), (emitter.PlaybackTime, emitter.ParticleCount));
     }
 
+    [Theory]
+    [InlineData("\"rate\": 1e15", "a rate of 1E+15")]
+    [InlineData("\"rate\": -1", "a rate of -1")]
+    [InlineData("\"maxParticles\": 2000000000", "maxParticles of 2000000000")]
+    [InlineData("\"looping\": true, \"duration\": 1e-30, \"bursts\": [{ \"count\": 3 }]", "a looping burst needs a duration")]
+    [InlineData("\"startTime\": 1e30", "a startTime of 1E+30")]
+    [InlineData("\"bursts\": [{ \"count\": 2000000000 }]", "a burst of 2000000000")]
+    public void An_emitter_that_would_spawn_without_end_in_a_frame_is_refused_as_it_is_built(string damage, string named)
+    {
+        using var app = new TestApp(new TestHost
+        {
+            Files = { ["sparks.json"] = $$"""{ "components": { "ParticleEmitter": { {{damage}} } } }""" },
+        });
+
+        var error = Assert.Throws<ContentException>(() => Assets.LoadTemplate("sparks.json"));
+
+        Assert.Contains($"(ParticleEmitter): {named}", error.Message);
+    }
+
     [Fact]
     public void Particles_repeat_with_the_seed_and_leave_the_games_own_draws_alone()
     {

@@ -26,6 +26,10 @@ public sealed partial class ParticleEmitter : Renderer
     public List<ParticleBurst> Bursts { get; set; } = [];
     public int MaxParticles { get; set; } = 500;
 
+    private const int MostInContent = 10_000;
+    private const float ShortestLoop = 0.01f;
+    private const float LongestInContent = 3600;
+
     /// <summary>The full width of the cone, in degrees; 360 is a circle.</summary>
     public float Spread { get; set; } = 360;
 
@@ -136,6 +140,26 @@ public sealed partial class ParticleEmitter : Renderer
     public void Emit(int count)
     {
         for (int i = 0; i < count; i++) Spawn(time);
+    }
+
+    /// <summary>
+    /// Refuses numbers that would have one frame spawn without end: each particle of a rate or a burst is spawned, and
+    /// then dropped if there is no room, and a looping burst is due again every <see cref="Duration"/>.
+    /// </summary>
+    protected internal override void OnValidate()
+    {
+        string? problem = this switch
+        {
+            { Rate: not (>= 0 and <= MostInContent) } => $"a rate of {Rate} is not 0 to {MostInContent} a second",
+            { MaxParticles: not (>= 0 and <= MostInContent) } => $"maxParticles of {MaxParticles} is not 0 to {MostInContent}",
+            { Looping: true, Duration: < ShortestLoop } when Bursts.Count > 0 =>
+                $"a looping burst needs a duration of at least {ShortestLoop} s, not {Duration}",
+            { StartTime: not (>= 0 and <= LongestInContent) } => $"a startTime of {StartTime} is not 0 to {LongestInContent} s",
+            _ => Bursts.Find(burst => burst.Count is < 0 or > MostInContent) is { } burst
+                ? $"a burst of {burst.Count} is not 0 to {MostInContent} particles"
+                : null,
+        };
+        if (problem is not null) throw new ContentException($"{this}: {problem}");
     }
 
     // Playing starts with the first update, since the object is often turned just after it is made.
