@@ -71,6 +71,17 @@ public sealed class ParticleTests
     }
 
     [Fact]
+    public void An_emitter_whose_particles_live_for_ever_prepares_room_for_as_many_as_it_keeps()
+    {
+        using var stage = new Stage();
+        var emitter = Add<ParticleEmitter>(emitter => (emitter.Rate, emitter.Lifetime, emitter.MaxParticles) = (90, new(1e30f), 20));
+        emitter.Prepare();
+        stage.Play(1);
+
+        Assert.Equal(20, emitter.ParticleCount);
+    }
+
+    [Fact]
     public void Particles_repeat_with_the_seed_and_leave_the_games_own_draws_alone()
     {
         Assert.Equal(Run(particles: 20), Run(particles: 20));

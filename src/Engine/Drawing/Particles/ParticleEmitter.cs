@@ -132,9 +132,9 @@ public sealed partial class ParticleEmitter : Renderer
     public void Prepare()
     {
         _ = Generator;
-        int count = (int)MathF.Ceiling(Rate * Math.Max(Lifetime.X, Lifetime.Y)) + 1;
+        double count = Math.Ceiling(Rate * (double)Math.Max(Lifetime.X, Lifetime.Y)) + 1;
         foreach (var burst in Bursts) count += burst.Count;
-        particles.EnsureCapacity(Math.Min(count, MaxParticles));
+        particles.EnsureCapacity((int)Math.Clamp(count, 0, MaxParticles));
     }
 
     public void Emit(int count)
