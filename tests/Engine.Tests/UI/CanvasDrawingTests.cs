@@ -16,6 +16,7 @@ public class CanvasDrawingTests
     [InlineData(""" "Image": { "sprite": "art/ui/pause.svg", "preserveAspect": true } """, 90, 0, false)]
     [InlineData(""" "Image": {}, "CanvasGroup": { "alpha": 0 } """, 0, 0, false)]
     [InlineData(""" "Image": {}, "Entrance": { "delay": 1 } """, 0, 0, false)]
+    [InlineData(""" "Image": {}, "IdleMotion": { "rock": 1, "period": 0 } """, 0, 0, true)]
     [InlineData(""" "Label": { "text": "I", "fontSize": 200 } """, 0, 0, true)]
     [InlineData(""" "Label": { "text": "I", "fontSize": 200, "alignment": "Right" } """, 172, 0, true)]
     [InlineData(""" "Label": { "text": "<alpha=#00>I", "fontSize": 200 } """, 0, 0, false)]

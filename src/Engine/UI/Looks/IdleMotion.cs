@@ -28,5 +28,9 @@ public sealed class IdleMotion : UIElement, ILookModifier
         look.Turn(Rock * wave - 360 * Turns * phase, Center);
     }
 
-    protected override void OnUpdate() => phase = (phase + Time.RealDelta / Period) % 1;
+    // A period of 0 would make the phase NaN, and the object would vanish.
+    protected override void OnUpdate()
+    {
+        if (Period > 0) phase = (phase + Time.RealDelta / Period) % 1;
+    }
 }
