@@ -44,6 +44,17 @@ public sealed class ScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_view_whose_layout_leaves_it_less_than_no_width_stays_at_its_start()
+    {
+        Pages.RectTransform.SizeDelta = new Vector2(-1, 600);
+        app.Frame();
+
+        Pages.CurrentPage = 2;
+        Pages.SceneObject.SetActive(false);
+        Assert.Equal(0, Pages.Offset);
+    }
+
+    [Fact]
     public void Changing_page_glides_setting_it_jumps_and_only_real_changes_are_announced()
     {
         List<int> announced = [];

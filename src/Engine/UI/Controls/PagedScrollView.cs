@@ -29,7 +29,8 @@ public sealed class PagedScrollView : ScrollView
         }
     }
 
-    public override float MaxOffset => LastPage * Rect.Width;
+    /// <summary>As the base's, never below 0: a layout that leaves the view less than no width would make it so.</summary>
+    public override float MaxOffset => Math.Max(0, LastPage * Rect.Width);
 
     internal override bool IsHorizontal => true;
 
