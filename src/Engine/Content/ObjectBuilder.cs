@@ -49,8 +49,17 @@ internal sealed class ObjectBuilder
         rect.AnchoredPosition = Vector("position") ?? rect.AnchoredPosition;
         if (Vector("offsetMin") is { } min) rect.OffsetMin = min;
         if (Vector("offsetMax") is { } max) rect.OffsetMax = max;
+        RequireSize(node, rect);
 
         Vector2? Vector(string key) => node[key] is { } value ? PlainValues.ReadVector(value, 2, 0).AsVector2() : null;
+    }
+
+    // Between anchors that meet, the size is the whole size, and one below 0 leaves nothing to see or press.
+    private static void RequireSize(ContentNode node, RectTransform rect)
+    {
+        if (node["size"] is not { } size) return;
+        if (rect.AnchorMin.X == rect.AnchorMax.X && rect.SizeDelta.X < 0) throw size.Error($"a width of {rect.SizeDelta.X} is less than none");
+        if (rect.AnchorMin.Y == rect.AnchorMax.Y && rect.SizeDelta.Y < 0) throw size.Error($"a height of {rect.SizeDelta.Y} is less than none");
     }
 
     private static SceneObject Create(ContentNode node, Transform parent)

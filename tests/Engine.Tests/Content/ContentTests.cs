@@ -72,6 +72,8 @@ public sealed class ContentTests
         """{ "include": "inner.json", "overrides": { "Gone": { "active": false } } }""",
         "$.overrides.Gone: no object at \"Gone\" in inner.json")]
     [InlineData("""{ "position": [0, 1e999] }""", "$.position[1]: the number is too large")]
+    [InlineData("""{ "rect": { "anchor": [0.5, 1], "size": [-1, 700] } }""", "$.rect.size: a width of -1 is less than none")]
+    [InlineData("""{ "rect": { "anchorMin": [0, 0], "anchorMax": [1, 0], "size": [-40, -2] } }""", "$.rect.size: a height of -2")]
     [InlineData("""{ "scale": 1e39 }""", "$.scale: the number does not fit a float")]
     [InlineData("""{ "rotation": -1e39 }""", "$.rotation: the number does not fit a float")]
     [InlineData("""{ "components": { "Witness": { "number": 1e999 } } }""", "$.components.Witness.number: the number is too large")]
