@@ -63,10 +63,15 @@ internal sealed class PreferenceFile : IDisposable
 
         // Told that the file cannot change, SQLite neither locks it nor makes the log's files, but it ignores the log. Once a
         // run has closed the file, or failed to open it, the log holds nothing; after a kill it holds the latest commits.
-        var log = new FileInfo(path + "-wal");
-        if (!log.Exists || log.Length == 0) return Read(Immutable(path));
+        return WithSnapshot(path, file => file.ReadAll());
+    }
 
-        return ReadWithLog(path);
+    private static T WithSnapshot<T>(string path, Func<PreferenceFile, T> read)
+    {
+        var log = new FileInfo(path + "-wal");
+        if (!log.Exists || log.Length == 0) return WithSource(Immutable(path), read);
+
+        return WithLog(path, read);
     }
 
     /// <summary>Why an error keeps the file from being opened or written.</summary>
@@ -75,16 +80,60 @@ internal sealed class PreferenceFile : IDisposable
             ? PreferenceTrouble.Busy
             : PreferenceTrouble.Unwritable;
 
-    /// <summary>Moves the file and its log to a name that is not taken.</summary>
-    /// <returns>The new path.</returns>
-    public static string SetAside(string path)
+    /// <summary>
+    /// Reads every entry of a damaged file that still reads. Each value is read on its own, and the keys from both ends of the
+    /// table, so that a damaged page costs only the entries on it: most often the shipped catalogue, which the game writes
+    /// again, and not the player's progress.
+    /// </summary>
+    public static Dictionary<string, object> Salvage(string path)
     {
-        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        RefuseStreams(path);
+        try
         {
-            if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+            return WithSnapshot(path, file => file.ReadWhatReads());
+        }
+        catch (Exception error) when (error is SqliteException or ArgumentException or IndexOutOfRangeException)
+        {
+            // A log that cannot be applied: the file alone may still read.
+            try
+            {
+                return WithSource(Immutable(path), file => file.ReadWhatReads());
+            }
+            catch (SqliteException)
+            {
+                return [];
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts a new file that holds the entries in place of a damaged one, which is kept, with its log, under a name that is not
+    /// taken. A kill at any moment leaves either the damaged file, to be salvaged again at the next start, or the new one.
+    /// </summary>
+    /// <returns>Where the damaged file is kept.</returns>
+    public static string Replace(string path, Dictionary<string, object> entries)
+    {
+        string rebuilt = path + ".rebuilt";
+        RemoveWithLog(rebuilt);
+        CreateForOwnerOnly(rebuilt);
+        using (var file = new PreferenceFile(rebuilt, SqliteOpenMode.ReadWrite))
+        {
+            file.connection.Open();
+            using var setup = file.Command(Setup);
+            setup.ExecuteNonQuery();
+            file.Write(entries.ToDictionary(entry => entry.Key, object? (entry) => entry.Value));
         }
 
+        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        foreach (var suffix in (string[])["-wal", ""])
+        {
+            if (File.Exists(path + suffix)) File.Copy(path + suffix, target + suffix);
+        }
+
+        // The damaged file's log must not be applied to the new one.
+        File.Delete(path + "-wal");
+        File.Delete(path + "-shm");
+        File.Move(rebuilt, path, overwrite: true);
         return target;
     }
 
@@ -140,7 +189,7 @@ internal sealed class PreferenceFile : IDisposable
     private static string Immutable(string path) => $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
 
     /// <summary>Reads a copy in memory of the file with its log's commits, which takes neither locks nor room on the disk.</summary>
-    private static Dictionary<string, object> ReadWithLog(string path)
+    private static T WithLog<T>(string path, Func<PreferenceFile, T> read)
     {
         var image = LoggedImage.Of(File.ReadAllBytes(path), File.ReadAllBytes(path + "-wal"));
         var file = new PreferenceFile(":memory:", SqliteOpenMode.ReadWriteCreate);
@@ -153,7 +202,7 @@ internal sealed class PreferenceFile : IDisposable
             int result = raw.sqlite3_deserialize(
                 handle, "main", buffer, image.Length, image.Length, raw.SQLITE_DESERIALIZE_READONLY);
             SqliteException.ThrowExceptionForRC(result, handle);
-            return file.ReadAll();
+            return read(file);
         }
         finally
         {
@@ -163,11 +212,16 @@ internal sealed class PreferenceFile : IDisposable
         }
     }
 
-    private static Dictionary<string, object> Read(string source)
+    private static T WithSource<T>(string source, Func<PreferenceFile, T> read)
     {
         using var file = new PreferenceFile(source, SqliteOpenMode.ReadOnly);
         file.connection.Open();
-        return file.ReadAll();
+        return read(file);
+    }
+
+    private static void RemoveWithLog(string path)
+    {
+        foreach (var suffix in (string[])["", "-wal", "-shm"]) File.Delete(path + suffix);
     }
 
     // SQLite gives its log files the permissions of the database.
@@ -230,5 +284,61 @@ internal sealed class PreferenceFile : IDisposable
         }
 
         return values;
+    }
+
+    private Dictionary<string, object> ReadWhatReads()
+    {
+        // A key is read without its value, but a lookup by key may read the values that it passes, damaged ones too; a row
+        // taken by its place in the table reads only itself.
+        int count = 0;
+        foreach (var order in (string[])["ASC", "DESC"])
+        {
+            count = Math.Max(count, Scan($"SELECT key FROM preferences ORDER BY key {order}", (_, _) => { }));
+        }
+
+        var values = new Dictionary<string, object>();
+        foreach (var order in (string[])["ASC", "DESC"])
+        {
+            using var row = Statement($"SELECT key, value FROM preferences ORDER BY key {order} LIMIT 1 OFFSET $place", "$place");
+            for (int place = 0; place < count; place++)
+            {
+                row.Parameters["$place"].Value = place;
+                Scan(row, (key, value) =>
+                {
+                    // The store holds texts and integers only.
+                    if (value is string or long) values.TryAdd(key, value);
+                });
+            }
+        }
+
+        return values;
+    }
+
+    /// <summary>Reads rows until the end or the first damage.</summary>
+    /// <returns>How many rows were read.</returns>
+    private int Scan(string sql, Action<string, object> take)
+    {
+        using var command = Command(sql);
+        return Scan(command, take);
+    }
+
+    private static int Scan(SqliteCommand command, Action<string, object> take)
+    {
+        int read = 0;
+        try
+        {
+            using var rows = command.ExecuteReader();
+            while (rows.Read())
+            {
+                read++;
+                if (rows.GetValue(0) is string key) take(key, rows.FieldCount > 1 ? rows.GetValue(1) : key);
+            }
+        }
+        catch (SqliteException)
+        {
+            // What lies beyond the damage is out of reach this way.
+        }
+
+        return read;
     }
 }

@@ -36,7 +36,7 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>Whether this run found the file damaged and started a new one, so that what it held is lost.</summary>
+    /// <summary>Whether this run found the file damaged and started a new one, with only what still read of it.</summary>
     public bool StartedAfresh
     {
         get
@@ -138,9 +138,13 @@ internal sealed class PreferenceStore : IDisposable
         }
         catch (InvalidDataException damage)
         {
-            var keptAs = PreferenceFile.SetAside(path);
+            // Most damage is to a page or two: what still reads is carried over, or one bad byte would cost all progress.
+            var salvaged = PreferenceFile.Salvage(path);
+            var keptAs = PreferenceFile.Replace(path, salvaged);
             lock (gate) startedAfresh = true;
-            PlatformLog.Error($"The saved data is damaged ({damage.Message}). It was kept as {keptAs}; the game starts afresh.");
+            PlatformLog.Error(
+                $"The saved data is damaged ({damage.Message}). It was kept as {keptAs}; the game starts afresh with the "
+                + $"{salvaged.Count} entries that still read.");
             return PreferenceFile.Open(path, out stored);
         }
     }

@@ -38,7 +38,7 @@ public static class Preferences
     /// </summary>
     public static IDisposable Together() => Store.Hold();
 
-    /// <summary>Whether this run found the file damaged and started afresh: what it held is lost, not merely absent.</summary>
+    /// <summary>Whether this run found the file damaged and started afresh: a key it lacks may be lost, not merely absent.</summary>
     public static bool StartedAfresh => Store.StartedAfresh;
 
     /// <summary>Changes go to disk as they are made; this tries again those that the disk refused.</summary>

@@ -91,6 +91,32 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(1, Preferences.GetInt("level"));
     }
 
+    /// <summary>A long entry runs on over pages of its own; damage there costs that entry, not the file's others.</summary>
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(4, 4096)]
+    [InlineData(8, 4)]
+    public void Damage_to_one_entrys_pages_costs_only_that_entry(int page, int length)
+    {
+        Preferences.SetString("catalogue", string.Concat(Enumerable.Repeat("{\"product\":\"skin\"},", 2000)));
+        Preferences.SetInt("level", 41);
+        Preferences.SetString("worn", "tiki");
+        app.Restart();
+        var damaged = File.ReadAllBytes(Database);
+        damaged.AsSpan((page - 1) * 4096, length).Fill(0xAB);
+        File.WriteAllBytes(Database, damaged);
+
+        Assert.Equal((41, "tiki"), (Preferences.GetInt("level"), Preferences.GetString("worn")));
+        Assert.False(Preferences.HasKey("catalogue"));
+        Assert.Equal(damaged, File.ReadAllBytes($"{Database}.damaged-1"));
+        Assert.Contains(app.Lines(LogLevel.Error), line => line.Contains("2 entries that still read"));
+
+        // What was carried over is in the new file, and the next start finds nothing amiss.
+        app.Restart();
+        Assert.Equal(41, Preferences.GetInt("level"));
+        Assert.False(File.Exists($"{Database}.damaged-2"));
+    }
+
     [Fact]
     public void Play_goes_on_in_memory_when_the_file_cannot_be_made_even_if_the_log_is_saved_too()
     {
