@@ -60,14 +60,13 @@ internal sealed class PreferenceFile : IDisposable
     public static Dictionary<string, object> Snapshot(string path)
     {
         RefuseStreams(path);
-
-        // Told that the file cannot change, SQLite neither locks it nor makes the log's files, but it ignores the log. Once a
-        // run has closed the file, or failed to open it, the log holds nothing; after a kill it holds the latest commits.
         return WithSnapshot(path, file => file.ReadAll());
     }
 
     private static T WithSnapshot<T>(string path, Func<PreferenceFile, T> read)
     {
+        // Told that the file cannot change, SQLite neither locks it nor makes the log's files, but it ignores the log. Once a
+        // run has closed the file, or failed to open it, the log holds nothing; after a kill it holds the latest commits.
         var log = new FileInfo(path + "-wal");
         if (!log.Exists || log.Length == 0) return WithSource(Immutable(path), read);
 
@@ -125,16 +124,29 @@ internal sealed class PreferenceFile : IDisposable
         }
 
         var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-        foreach (var suffix in (string[])["-wal", ""])
+        bool logKept = false;
+        try
         {
-            if (File.Exists(path + suffix)) File.Copy(path + suffix, target + suffix);
-        }
+            foreach (var suffix in (string[])["-wal", ""])
+            {
+                if (File.Exists(path + suffix)) File.Copy(path + suffix, target + suffix);
+            }
 
-        // The damaged file's log must not be applied to the new one.
-        File.Delete(path + "-wal");
-        File.Delete(path + "-shm");
-        File.Move(rebuilt, path, overwrite: true);
-        return target;
+            // The damaged file's log must not be applied to the new one.
+            File.Delete(path + "-wal");
+            logKept = File.Exists(target + "-wal");
+            File.Delete(path + "-shm");
+            File.Move(rebuilt, path, overwrite: true);
+            return target;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Tried again later from the damaged file, which must not leave a copy at every try; but once its log is gone,
+            // the copy is the only place that holds it.
+            RemoveWithLog(rebuilt);
+            if (!logKept) RemoveWithLog(target);
+            throw;
+        }
     }
 
     /// <summary>Stores the keys' values, and deletes the keys that have none: all of them or nothing.</summary>

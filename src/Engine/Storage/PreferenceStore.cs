@@ -295,6 +295,12 @@ internal sealed class PreferenceStore : IDisposable
             // A first open that the disk refused leaves the file made but empty: there is nothing to read yet.
             if (new FileInfo(path) is { Exists: true, Length: > 0 }) values = PreferenceFile.Snapshot(path);
         }
+        catch (SqliteException damage)
+        {
+            // Play goes on with what still reads, rather than as a new player whose changes would later be written over it.
+            values = PreferenceFile.Salvage(path);
+            PlatformLog.Error($"Cannot read all of {path} either ({damage.Message}): {values.Count} entries still read.");
+        }
         catch (Exception error) when (IsDiskError(error))
         {
             PlatformLog.Error($"Cannot read {path} either: {error.Message}");

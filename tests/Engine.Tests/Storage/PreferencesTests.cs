@@ -98,13 +98,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData(8, 4)]
     public void Damage_to_one_entrys_pages_costs_only_that_entry(int page, int length)
     {
-        Preferences.SetString("catalogue", string.Concat(Enumerable.Repeat("{\"product\":\"skin\"},", 2000)));
-        Preferences.SetInt("level", 41);
-        Preferences.SetString("worn", "tiki");
-        app.Restart();
-        var damaged = File.ReadAllBytes(Database);
-        damaged.AsSpan((page - 1) * 4096, length).Fill(0xAB);
-        File.WriteAllBytes(Database, damaged);
+        var damaged = SaveAndDamageTheCatalogue(page, length);
 
         Assert.Equal((41, "tiki"), (Preferences.GetInt("level"), Preferences.GetString("worn")));
         Assert.False(Preferences.HasKey("catalogue"));
@@ -115,6 +109,36 @@ public sealed class PreferencesTests : IDisposable
         app.Restart();
         Assert.Equal(41, Preferences.GetInt("level"));
         Assert.False(File.Exists($"{Database}.damaged-2"));
+    }
+
+    [Fact]
+    public void A_damaged_save_that_another_program_holds_is_played_with_what_still_reads_and_keeps_it()
+    {
+        SaveAndDamageTheCatalogue(page: 3, length: 4);
+        using (var holder = Connect())
+        {
+            Execute("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE", holder);
+            Assert.Equal(41, Preferences.GetInt("level"));
+            Preferences.SetInt("level", 42);
+        }
+
+        app.Await(() => Preferences.Trouble == PreferenceTrouble.None);
+        app.Restart();
+        Assert.Equal((42, "tiki"), (Preferences.GetInt("level"), Preferences.GetString("worn")));
+    }
+
+    /// <summary>Saves a level, a worn skin and a catalogue long enough to run over pages of its own, and damages one of those.</summary>
+    /// <returns>The damaged file's bytes.</returns>
+    private byte[] SaveAndDamageTheCatalogue(int page, int length)
+    {
+        Preferences.SetString("catalogue", string.Concat(Enumerable.Repeat("{\"product\":\"skin\"},", 2000)));
+        Preferences.SetInt("level", 41);
+        Preferences.SetString("worn", "tiki");
+        app.Restart();
+        var damaged = File.ReadAllBytes(Database);
+        damaged.AsSpan((page - 1) * 4096, length).Fill(0xAB);
+        File.WriteAllBytes(Database, damaged);
+        return damaged;
     }
 
     [Fact]
