@@ -118,6 +118,23 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal("""["laps"]""", DataCache.GetJSONArray("ACHIEVEMENT_KEYS")!.ToString());
     }
 
+    /// <summary>No play counts below 0 or past a whole 32-bit number: such a saved count is damage, and reads as none yet.</summary>
+    [Theory]
+    [InlineData("-50")]
+    [InlineData("-2147483648")]
+    [InlineData("1e30")]
+    [InlineData("2.5")]
+    public void A_saved_count_that_no_play_reaches_reads_as_none_and_counting_goes_on_from_there(string count)
+    {
+        app.Value(AchievementsController.SetUserValue("laps", 3));
+        app.RestartWith("ACHIEVEMENTS_laps", $$"""[{"id": "laps", "user_value": {{count}}}]""");
+        Assert.Equal(0, Laps.UserValue);
+
+        app.Value(AchievementsController.IncrementUserValue("laps", 2));
+        app.Restart();
+        Assert.Equal(2, Laps.UserValue);
+    }
+
     [Fact]
     public void An_unknown_id_rejects_and_the_others_stay_the_same_objects()
     {

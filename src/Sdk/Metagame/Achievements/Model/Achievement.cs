@@ -108,9 +108,10 @@ public class Achievement : JSONBasedClass
         return !keepUserData || (source.Id ?? source.Name ?? source.Description) is not null;
     }
 
-    // A number that is no whole 32-bit one cannot be a count: it is damage, and it would otherwise read as the largest count.
+    // A number that is no whole 32-bit one of 0 or more cannot be a count: it is damage. It would otherwise read as the largest
+    // count, or show a medal total below 0 and ask for more videos than the skin costs.
     private static int? AsCount(JSONNode node) =>
-        node.AsDouble is var value && double.IsInteger(value) && value is >= int.MinValue and <= int.MaxValue ? (int)value : null;
+        node.AsDouble is var value && double.IsInteger(value) && value is >= 0 and <= int.MaxValue ? (int)value : null;
 
     private static Promise<bool> MayGrantPrize(AchievementThreshold threshold) => threshold.Prize is { } prize
         ? prize.GetShopProduct().Then(product => product.CheckAuthorizedToAddQuantity(prize.Quantity))
