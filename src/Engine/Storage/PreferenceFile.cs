@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
@@ -60,17 +61,13 @@ internal sealed class PreferenceFile : IDisposable
     public static Dictionary<string, object> Snapshot(string path)
     {
         RefuseStreams(path);
-        return WithSnapshot(path, file => file.ReadAll());
-    }
 
-    private static T WithSnapshot<T>(string path, Func<PreferenceFile, T> read)
-    {
         // Told that the file cannot change, SQLite neither locks it nor makes the log's files, but it ignores the log. Once a
         // run has closed the file, or failed to open it, the log holds nothing; after a kill it holds the latest commits.
         var log = new FileInfo(path + "-wal");
-        if (!log.Exists || log.Length == 0) return WithSource(Immutable(path), read);
+        if (!log.Exists || log.Length == 0) return WithSource(Immutable(path), file => file.ReadAll());
 
-        return WithLog(path, read);
+        return WithLog(path, file => file.ReadAll());
     }
 
     /// <summary>Why an error keeps the file from being opened or written.</summary>
@@ -89,19 +86,21 @@ internal sealed class PreferenceFile : IDisposable
         RefuseStreams(path);
         try
         {
-            return WithSnapshot(path, file => file.ReadWhatReads());
-        }
-        catch (Exception error) when (error is SqliteException or ArgumentException or IndexOutOfRangeException)
-        {
-            // A log that cannot be applied: the file alone may still read.
+            var file = File.ReadAllBytes(path);
+            var log = File.Exists(path + "-wal") ? File.ReadAllBytes(path + "-wal") : [];
             try
             {
-                return WithSource(Immutable(path), file => file.ReadWhatReads());
+                return InImage(AtDeclaredLength(LoggedImage.Of(file, log)), image => image.ReadWhatReads());
             }
-            catch (SqliteException)
+            catch (Exception error) when (error is SqliteException or ArgumentException or IndexOutOfRangeException)
             {
-                return [];
+                // A log that cannot be applied: the file alone may still read.
+                return InImage(AtDeclaredLength(LoggedImage.Of(file, [])), image => image.ReadWhatReads());
             }
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return [];
         }
     }
 
@@ -201,9 +200,11 @@ internal sealed class PreferenceFile : IDisposable
     private static string Immutable(string path) => $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
 
     /// <summary>Reads a copy in memory of the file with its log's commits, which takes neither locks nor room on the disk.</summary>
-    private static T WithLog<T>(string path, Func<PreferenceFile, T> read)
+    private static T WithLog<T>(string path, Func<PreferenceFile, T> read) =>
+        InImage(LoggedImage.Of(File.ReadAllBytes(path), File.ReadAllBytes(path + "-wal")), read);
+
+    private static T InImage<T>(byte[] image, Func<PreferenceFile, T> read)
     {
-        var image = LoggedImage.Of(File.ReadAllBytes(path), File.ReadAllBytes(path + "-wal"));
         var file = new PreferenceFile(":memory:", SqliteOpenMode.ReadWriteCreate);
         var buffer = Marshal.AllocHGlobal(image.Length);
         try
@@ -229,6 +230,28 @@ internal sealed class PreferenceFile : IDisposable
         using var file = new PreferenceFile(source, SqliteOpenMode.ReadOnly);
         file.connection.Open();
         return read(file);
+    }
+
+    /// <summary>
+    /// The image padded to the length that its header gives, when that is trusted: SQLite reads a file cut short as damaged
+    /// from its first page, where padded only the pages cut off are lost.
+    /// </summary>
+    private static byte[] AtDeclaredLength(byte[] image)
+    {
+        const int HeaderSize = 100, MostPadded = 256 << 20;
+        if (image.Length < HeaderSize) return image;
+
+        var header = image.AsSpan(0, HeaderSize);
+        int declared = BinaryPrimitives.ReadUInt16BigEndian(header[16..]);
+        int pageSize = declared == 1 ? 65536 : declared;
+        long length = (long)BinaryPrimitives.ReadUInt32BigEndian(header[28..]) * pageSize;
+
+        // The page count is trusted only where its version matches the file's change counter.
+        bool trusted = header.Slice(24, 4).SequenceEqual(header.Slice(92, 4));
+        if (!trusted || length <= image.Length || length > MostPadded) return image;
+
+        Array.Resize(ref image, (int)length);
+        return image;
     }
 
     private static void RemoveWithLog(string path)

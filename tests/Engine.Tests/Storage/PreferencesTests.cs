@@ -127,18 +127,33 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((42, "tiki"), (Preferences.GetInt("level"), Preferences.GetString("worn")));
     }
 
+    [Fact]
+    public void A_save_cut_short_keeps_the_entries_on_the_pages_that_remain()
+    {
+        SaveALevelAWornSkinAndALongCatalogue();
+        using (var file = File.OpenWrite(Database)) file.SetLength(3 * 4096);
+
+        Assert.Equal((41, "tiki"), (Preferences.GetInt("level"), Preferences.GetString("worn")));
+        Assert.False(Preferences.HasKey("catalogue"));
+    }
+
     /// <summary>Saves a level, a worn skin and a catalogue long enough to run over pages of its own, and damages one of those.</summary>
     /// <returns>The damaged file's bytes.</returns>
     private byte[] SaveAndDamageTheCatalogue(int page, int length)
+    {
+        SaveALevelAWornSkinAndALongCatalogue();
+        var damaged = File.ReadAllBytes(Database);
+        damaged.AsSpan((page - 1) * 4096, length).Fill(0xAB);
+        File.WriteAllBytes(Database, damaged);
+        return damaged;
+    }
+
+    private void SaveALevelAWornSkinAndALongCatalogue()
     {
         Preferences.SetString("catalogue", string.Concat(Enumerable.Repeat("{\"product\":\"skin\"},", 2000)));
         Preferences.SetInt("level", 41);
         Preferences.SetString("worn", "tiki");
         app.Restart();
-        var damaged = File.ReadAllBytes(Database);
-        damaged.AsSpan((page - 1) * 4096, length).Fill(0xAB);
-        File.WriteAllBytes(Database, damaged);
-        return damaged;
     }
 
     [Fact]
