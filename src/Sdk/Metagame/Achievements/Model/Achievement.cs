@@ -2,6 +2,7 @@ using Korvex.Libs.JSON;
 using Korvex.Services.DevTools.Cache;
 using Korvex.Services.UI.Logging;
 using Korvex.Tools.Extensions;
+using Vinehop.Sdk;
 
 namespace Korvex.Services.MetaGame.Achievements.Model;
 
@@ -110,8 +111,7 @@ public class Achievement : JSONBasedClass
 
     // A number that is no whole 32-bit one of 0 or more cannot be a count: it is damage. It would otherwise read as the largest
     // count, or show a medal total below 0 and ask for more videos than the skin costs.
-    private static int? AsCount(JSONNode node) =>
-        node.AsDouble is var value && double.IsInteger(value) && value is >= 0 and <= int.MaxValue ? (int)value : null;
+    private static int? AsCount(JSONNode node) => SavedCount.Of(node.AsDouble);
 
     private static Promise<bool> MayGrantPrize(AchievementThreshold threshold) => threshold.Prize is { } prize
         ? prize.GetShopProduct().Then(product => product.CheckAuthorizedToAddQuantity(prize.Quantity))
