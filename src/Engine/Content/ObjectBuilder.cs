@@ -58,8 +58,14 @@ internal sealed class ObjectBuilder
     private static void RequireSize(ContentNode node, RectTransform rect)
     {
         if (node["size"] is not { } size) return;
-        if (rect.AnchorMin.X == rect.AnchorMax.X && rect.SizeDelta.X < 0) throw size.Error($"a width of {rect.SizeDelta.X} is less than none");
-        if (rect.AnchorMin.Y == rect.AnchorMax.Y && rect.SizeDelta.Y < 0) throw size.Error($"a height of {rect.SizeDelta.Y} is less than none");
+
+        Refuse("width", rect.AnchorMin.X, rect.AnchorMax.X, rect.SizeDelta.X);
+        Refuse("height", rect.AnchorMin.Y, rect.AnchorMax.Y, rect.SizeDelta.Y);
+
+        void Refuse(string side, float anchorMin, float anchorMax, float length)
+        {
+            if (anchorMin == anchorMax && length < 0) throw size.Error($"a {side} of {length} is less than none");
+        }
     }
 
     private static SceneObject Create(ContentNode node, Transform parent)
