@@ -95,7 +95,6 @@ public static class TransformUtils
         return new Vector2((float)(factor * size.X), (float)(factor * size.Y));
     }
 
-
     private static Vector3 Replace(Vector3 current, float x, float y, float z) =>
         new(float.IsNaN(x) ? current.X : x, float.IsNaN(y) ? current.Y : y, float.IsNaN(z) ? current.Z : z);
 }

@@ -17,7 +17,9 @@ internal static unsafe partial class SkiaNative
     {
         var info = new ImageInfo(0, size.Width, size.Height, sk_colortype_get_default_8888(), SKAlphaType.Premul);
         nint surface = sk_surface_new_render_target(gpu.Handle, 0, &info, 0, GRSurfaceOrigin.TopLeft, 0, 0);
-        return surface != 0 ? surface : throw new InvalidOperationException($"No surface of {size.Width} by {size.Height} could be made.");
+        return surface != 0
+            ? surface
+            : throw new InvalidOperationException($"No surface of {size.Width} by {size.Height} could be made.");
     }
 
     /// <summary>The surface's canvas, which belongs to the surface.</summary>
